@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+public static class GameInfo
+{
+    public const string Title = "Lanefire";
+}
