@@ -1,0 +1,17 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Base of objects and components. A destroyed one stays in memory while something references it,
+/// but reads as gone: test <see cref="IsAlive"/> (or the null-safe <c>Exists()</c>) before using a stored reference.
+/// </summary>
+public abstract class EngineObject
+{
+    internal bool DestroyQueued;
+
+    public string Name { get; set; } = string.Empty;
+
+    /// <summary>False once the object has been destroyed (destruction takes effect at the end of the frame).</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    public override string ToString() => Name;
+}

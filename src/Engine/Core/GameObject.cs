@@ -1,0 +1,248 @@
+using Engine.Scenes;
+
+namespace Engine.Core;
+
+/// <summary>
+/// An object in a scene: a name, tag, layer, active flag, transform and an ordered list of components.
+/// A new object belongs to the scene that is active when it is created (see <see cref="SceneManager"/>),
+/// unless it is later kept across loads with <see cref="DontDestroyOnLoad"/>.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal bool ActiveInHierarchyFlag;
+
+    /// <summary>Set while the object was made by a builder that has not finished; its callbacks wait for the end of the build.</summary>
+    internal bool Deferred;
+
+    public GameObject(string name = "GameObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Scene = SceneManager.CreationScene;
+        Scene.AddRoot(this);
+        ActiveInHierarchyFlag = true;
+        World.OnCreated(this);
+    }
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; private set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => ActiveInHierarchyFlag;
+
+    public int ComponentCount => _components.Count;
+
+    public Component GetComponentAt(int index) => _components[index];
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    /// <summary>Attaches a component made elsewhere (builders that pass constructor arguments use this).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && _components[i].IsAlive)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        T? found = GetComponent<T>();
+        component = found!;
+        return found != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && _components[i].IsAlive)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        T? own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            T? found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (Transform? t = Transform; t != null; t = t.Parent)
+        {
+            T? found = t.GameObject.GetComponent<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Shows or hides the object and its children. Setting the value it already has runs no callbacks.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || !IsAlive)
+        {
+            return;
+        }
+
+        _activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Keeps a root object (and its children) across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject obj)
+    {
+        if (obj.Transform.Parent != null)
+        {
+            obj.Transform.SetParent(null);
+        }
+
+        obj.Scene.RemoveRoot(obj);
+        obj.MoveToScene(SceneManager.KeptScene);
+        obj.Scene.AddRoot(obj);
+    }
+
+    /// <summary>Destroys an object (with its children) or a single component at the end of the frame.</summary>
+    public static void Destroy(EngineObject? obj)
+    {
+        if (obj != null && obj.IsAlive && !obj.DestroyQueued)
+        {
+            obj.DestroyQueued = true;
+            World.QueueDestroy(obj);
+        }
+    }
+
+    /// <summary>Destroys at once; for scene unloading and tests. Prefer <see cref="Destroy"/> inside callbacks.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj != null && obj.IsAlive)
+        {
+            World.DestroyNow(obj);
+        }
+    }
+
+    public static GameObject? Find(string name) => SceneManager.FindObject(name, null);
+
+    public static GameObject? FindWithTag(string tag) => SceneManager.FindObject(null, tag);
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the loaded scenes (active objects only unless asked).</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => SceneManager.FindComponent<T>(includeInactive);
+
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        SceneManager.FindComponents(results, includeInactive);
+
+    internal List<Component> Components => _components;
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.MoveToScene(scene);
+        }
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        bool parentActive = Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy;
+        bool now = _activeSelf && parentActive;
+        if (now == ActiveInHierarchyFlag)
+        {
+            return;
+        }
+
+        ActiveInHierarchyFlag = now;
+        if (now)
+        {
+            World.OnBecameActive(this);
+        }
+        else
+        {
+            World.OnBecameInactive(this);
+        }
+
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
+        }
+    }
+
+    private void AttachComponent(Component component)
+    {
+        if (component.GameObject != null)
+        {
+            throw new InvalidOperationException($"component {component.GetType().Name} is already attached");
+        }
+
+        component.GameObject = this;
+        component.Name = Name;
+        _components.Add(component);
+        World.OnComponentAdded(component);
+    }
+}

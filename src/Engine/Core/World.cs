@@ -1,0 +1,535 @@
+using System.Reflection;
+using Engine.Diagnostics;
+using Engine.Routines;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The engine's object bookkeeping: which components are live, which get per-frame calls, which wait for Start,
+/// what is destroyed at the end of the frame, and the deferral of callbacks while a builder runs.
+/// Lists that callbacks may change while they are walked use index-stable slots: removal clears a slot,
+/// additions go to the end and are not visited by the walk already under way.
+/// </summary>
+internal static class World
+{
+    private static readonly Dictionary<Type, CallbackMask> Masks = new();
+    private static readonly SlotList UpdateList = new(late: false);
+    private static readonly SlotList LateUpdateList = new(late: true);
+    private static readonly List<Component> StartQueue = new();
+    private static readonly List<Component> StartBatch = new();
+    private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<EngineObject> DestroyBatch = new();
+    private static readonly List<Component> DeferredComponents = new();
+    private static readonly List<GameObject> DeferredObjects = new();
+    private static int _buildDepth;
+
+    [Flags]
+    private enum CallbackMask
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+    }
+
+    /// <summary>When true, exceptions thrown by callbacks propagate (tests); otherwise they are logged and the frame goes on.</summary>
+    public static bool RethrowExceptions { get; set; }
+
+    public static int UpdateCount => UpdateList.LiveCount;
+
+    public static void Reset()
+    {
+        UpdateList.Clear();
+        LateUpdateList.Clear();
+        StartQueue.Clear();
+        StartBatch.Clear();
+        DestroyQueue.Clear();
+        DestroyBatch.Clear();
+        DeferredComponents.Clear();
+        DeferredObjects.Clear();
+        _buildDepth = 0;
+    }
+
+    public static bool IsBuilding => _buildDepth > 0;
+
+    public static bool IsDeferred(GameObject obj) => obj.Deferred;
+
+    /// <summary>Starts a build: objects made until the matching <see cref="EndBuild"/> get their callbacks only then.</summary>
+    public static void BeginBuild() => _buildDepth++;
+
+    public static void EndBuild()
+    {
+        if (_buildDepth == 0)
+        {
+            throw new InvalidOperationException("EndBuild without BeginBuild");
+        }
+
+        _buildDepth--;
+        if (_buildDepth > 0)
+        {
+            return;
+        }
+
+        for (int i = 0; i < DeferredObjects.Count; i++)
+        {
+            DeferredObjects[i].Deferred = false;
+        }
+
+        DeferredObjects.Clear();
+
+        // Created callbacks run in build order, one component after the other, for whatever is active now.
+        for (int i = 0; i < DeferredComponents.Count; i++)
+        {
+            Component c = DeferredComponents[i];
+            if (c.IsAlive && c.GameObject.IsAlive && c.GameObject.ActiveInHierarchy)
+            {
+                Activate(c);
+            }
+        }
+
+        DeferredComponents.Clear();
+    }
+
+    public static void OnCreated(GameObject obj)
+    {
+        if (_buildDepth > 0)
+        {
+            obj.Deferred = true;
+            DeferredObjects.Add(obj);
+        }
+    }
+
+    public static void OnComponentAdded(Component c)
+    {
+        if (c.GameObject.Deferred)
+        {
+            DeferredComponents.Add(c);
+            return;
+        }
+
+        if (c.GameObject.ActiveInHierarchy)
+        {
+            Activate(c);
+        }
+    }
+
+    public static void OnBecameActive(GameObject obj)
+    {
+        if (obj.Deferred)
+        {
+            return;
+        }
+
+        List<Component> list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!obj.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            Component c = list[i];
+            if (c.IsAlive)
+            {
+                Activate(c);
+            }
+        }
+    }
+
+    public static void OnBecameInactive(GameObject obj)
+    {
+        if (obj.Deferred)
+        {
+            return;
+        }
+
+        List<Component> list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            GoDead(list[i]);
+        }
+    }
+
+    /// <summary>Awake if it never ran, then live if enabled.</summary>
+    private static void Activate(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, CallbackKind.Awake);
+            if (!c.IsAlive || !c.GameObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+
+        if (c.Enabled)
+        {
+            GoLive(c);
+        }
+    }
+
+    public static void GoLive(Component c)
+    {
+        if (c.Live || !c.IsAlive)
+        {
+            return;
+        }
+
+        c.Live = true;
+        c.OnLiveChanged(true);
+        CallbackMask mask = MaskOf(c.GetType());
+        if ((mask & CallbackMask.Update) != 0)
+        {
+            c.UpdateSlot = UpdateList.Add(c);
+        }
+
+        if ((mask & CallbackMask.LateUpdate) != 0)
+        {
+            c.LateUpdateSlot = LateUpdateList.Add(c);
+        }
+
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            StartQueue.Add(c);
+        }
+
+        Invoke(c, CallbackKind.OnEnable);
+    }
+
+    public static void GoDead(Component c)
+    {
+        if (!c.Live)
+        {
+            return;
+        }
+
+        c.Live = false;
+        if (c.UpdateSlot >= 0)
+        {
+            UpdateList.RemoveAt(c.UpdateSlot);
+            c.UpdateSlot = -1;
+        }
+
+        if (c.LateUpdateSlot >= 0)
+        {
+            LateUpdateList.RemoveAt(c.LateUpdateSlot);
+            c.LateUpdateSlot = -1;
+        }
+
+        RoutineScheduler.StopAll(c);
+        Invoke(c, CallbackKind.OnDisable);
+        c.OnLiveChanged(false);
+    }
+
+    public static void RunStarts()
+    {
+        // Starts queued by other Starts run in the same step.
+        while (StartQueue.Count > 0)
+        {
+            StartBatch.AddRange(StartQueue);
+            StartQueue.Clear();
+            for (int i = 0; i < StartBatch.Count; i++)
+            {
+                Component c = StartBatch[i];
+                c.StartQueued = false;
+                if (c.Live && !c.Started)
+                {
+                    c.Started = true;
+                    Invoke(c, CallbackKind.Start);
+                }
+            }
+
+            StartBatch.Clear();
+        }
+    }
+
+    public static void RunUpdates()
+    {
+        UpdateList.BeginWalk(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Component? c = UpdateList[i];
+                if (c != null && c.Started)
+                {
+                    Invoke(c, CallbackKind.Update);
+                }
+            }
+        }
+        finally
+        {
+            UpdateList.EndWalk();
+        }
+    }
+
+    public static void RunLateUpdates()
+    {
+        LateUpdateList.BeginWalk(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Component? c = LateUpdateList[i];
+                if (c != null && c.Started)
+                {
+                    Invoke(c, CallbackKind.LateUpdate);
+                }
+            }
+        }
+        finally
+        {
+            LateUpdateList.EndWalk();
+        }
+    }
+
+    public static void QueueDestroy(EngineObject obj) => DestroyQueue.Add(obj);
+
+    public static void RunDestroys()
+    {
+        while (DestroyQueue.Count > 0)
+        {
+            DestroyBatch.AddRange(DestroyQueue);
+            DestroyQueue.Clear();
+            for (int i = 0; i < DestroyBatch.Count; i++)
+            {
+                if (DestroyBatch[i].IsAlive)
+                {
+                    DestroyNow(DestroyBatch[i]);
+                }
+            }
+
+            DestroyBatch.Clear();
+        }
+    }
+
+    public static void DestroyNow(EngineObject obj)
+    {
+        if (obj is GameObject go)
+        {
+            DeactivateTree(go);
+            DestroyTree(go);
+            go.Transform.DetachForDestroy();
+            go.Scene.RemoveRoot(go);
+        }
+        else if (obj is Component c)
+        {
+            GoDead(c);
+            DestroyComponent(c);
+            c.GameObject.Components.Remove(c);
+        }
+    }
+
+    /// <summary>Runs OnDisable over a tree without touching its active flags (used before destruction).</summary>
+    public static void DeactivateTree(GameObject go)
+    {
+        List<Component> list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            GoDead(list[i]);
+        }
+
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            DeactivateTree(go.Transform.GetChild(i).GameObject);
+        }
+    }
+
+    private static void DestroyTree(GameObject go)
+    {
+        List<Component> list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            DestroyComponent(list[i]);
+        }
+
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            DestroyTree(go.Transform.GetChild(i).GameObject);
+        }
+
+        go.IsAlive = false;
+        go.ActiveInHierarchyFlag = false;
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (!c.IsAlive)
+        {
+            return;
+        }
+
+        if (c.Awoken)
+        {
+            Invoke(c, CallbackKind.OnDestroy);
+        }
+
+        DelayedCalls.CancelAll(c);
+        c.IsAlive = false;
+    }
+
+    public static void RaisePause(GameObject go, bool paused)
+    {
+        List<Component> list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Component c = list[i];
+            if (c.Live)
+            {
+                Invoke(c, paused ? CallbackKind.PauseOn : CallbackKind.PauseOff);
+            }
+        }
+
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            RaisePause(go.Transform.GetChild(i).GameObject, paused);
+        }
+    }
+
+    private enum CallbackKind
+    {
+        Awake,
+        OnEnable,
+        Start,
+        Update,
+        LateUpdate,
+        OnDisable,
+        OnDestroy,
+        PauseOn,
+        PauseOff,
+    }
+
+    private static void Invoke(Component c, CallbackKind kind)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case CallbackKind.Awake: c.Awake(); break;
+                case CallbackKind.OnEnable: c.OnEnable(); break;
+                case CallbackKind.Start: c.Start(); break;
+                case CallbackKind.Update: c.Update(); break;
+                case CallbackKind.LateUpdate: c.LateUpdate(); break;
+                case CallbackKind.OnDisable: c.OnDisable(); break;
+                case CallbackKind.OnDestroy: c.OnDestroy(); break;
+                case CallbackKind.PauseOn: c.OnApplicationPause(true); break;
+                case CallbackKind.PauseOff: c.OnApplicationPause(false); break;
+            }
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            ReportException(c.GetType().Name + "." + kind, e);
+        }
+    }
+
+    public static void ReportException(string where, Exception e) => Log.Error("exception in " + where + ": " + e);
+
+    private static CallbackMask MaskOf(Type type)
+    {
+        if (Masks.TryGetValue(type, out CallbackMask mask))
+        {
+            return mask;
+        }
+
+        mask = CallbackMask.None;
+        if (Overrides(type, nameof(Component.Update)))
+        {
+            mask |= CallbackMask.Update;
+        }
+
+        if (Overrides(type, nameof(Component.LateUpdate)))
+        {
+            mask |= CallbackMask.LateUpdate;
+        }
+
+        Masks[type] = mask;
+        return mask;
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        MethodInfo? info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return info != null && info.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>A list walked by index; removal leaves a hole that the next walk's start closes up.</summary>
+    private sealed class SlotList(bool late)
+    {
+        private Component?[] _items = new Component?[64];
+        private int _count;
+        private int _holes;
+        private int _walking;
+
+        public int LiveCount => _count - _holes;
+
+        public Component? this[int index] => _items[index];
+
+        public int Add(Component c)
+        {
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+
+            _items[_count] = c;
+            return _count++;
+        }
+
+        public void RemoveAt(int slot)
+        {
+            _items[slot] = null;
+            _holes++;
+        }
+
+        public void BeginWalk(out int count)
+        {
+            if (_walking == 0 && _holes > 0)
+            {
+                Compact();
+            }
+
+            _walking++;
+            count = _count;
+        }
+
+        public void EndWalk() => _walking--;
+
+        public void Clear()
+        {
+            Array.Clear(_items, 0, _count);
+            _count = 0;
+            _holes = 0;
+            _walking = 0;
+        }
+
+        private void Compact()
+        {
+            int write = 0;
+            for (int read = 0; read < _count; read++)
+            {
+                Component? c = _items[read];
+                if (c == null)
+                {
+                    continue;
+                }
+
+                _items[write] = c;
+                if (late)
+                {
+                    c.LateUpdateSlot = write;
+                }
+                else
+                {
+                    c.UpdateSlot = write;
+                }
+
+                write++;
+            }
+
+            Array.Clear(_items, write, _count - write);
+            _count = write;
+            _holes = 0;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.Routines;
+
+/// <summary>Waits while the condition holds; checked once per frame in the routine step, from the next frame on.</summary>
+public sealed class WaitWhile(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

@@ -1,0 +1,249 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name. One scene is active at a time beside the kept scene that holds objects kept across loads.
+/// A direct load requested during a frame happens at that frame's end; an asynchronous load builds at the end
+/// of a later frame (after <see cref="AsyncLoadFrames"/> frames) and reports progress until then.
+/// Switching scenes first deactivates every root of the old scene (in root order, parents before children),
+/// then destroys them in the same order, then runs the new scene's builder; the new objects' created and
+/// enabled callbacks run after the builder returns, in build order, and their Start in the next frame.
+/// </summary>
+public static class SceneManager
+{
+    public const string KeptSceneName = "DontDestroyOnLoad";
+
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly List<GameObject> Scratch = new();
+    private static Scene _active = new("Untitled");
+    private static Scene _kept = new(KeptSceneName);
+    private static Scene? _building;
+    private static string? _pendingDirect;
+    private static SceneLoadOperation? _pendingAsync;
+
+    public static event Action<Scene>? SceneLoaded;
+
+    public static event Action<Scene>? SceneUnloaded;
+
+    /// <summary>How many frames an asynchronous load takes before the switch (at least 1).</summary>
+    public static int AsyncLoadFrames { get; set; } = 3;
+
+    public static Scene ActiveScene => _active;
+
+    public static Scene KeptScene => _kept;
+
+    /// <summary>Where a new object goes: the scene being built, else the active scene.</summary>
+    internal static Scene CreationScene => _building ?? _active;
+
+    public static bool IsLoadPending => _pendingDirect != null || _pendingAsync != null;
+
+    public static void Register(string name, Action<Scene> builder) => Builders[name] = builder;
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public static void LoadScene(string name)
+    {
+        if (!Builders.ContainsKey(name))
+        {
+            Log.Error("scene not registered: " + name);
+            return;
+        }
+
+        _pendingDirect = name;
+    }
+
+    public static SceneLoadOperation? LoadSceneAsync(string name)
+    {
+        if (!Builders.ContainsKey(name))
+        {
+            Log.Error("scene not registered: " + name);
+            return null;
+        }
+
+        _pendingAsync = new SceneLoadOperation(name, Math.Max(1, AsyncLoadFrames));
+        return _pendingAsync;
+    }
+
+    /// <summary>Builds a scene at once, replacing the active one; hosts use it for the start scene.</summary>
+    public static void LoadSceneNow(string name)
+    {
+        if (!Builders.TryGetValue(name, out var builder))
+        {
+            throw new InvalidOperationException("scene not registered: " + name);
+        }
+
+        Switch(name, builder);
+    }
+
+    internal static void Reset()
+    {
+        Builders.Clear();
+        _active = new Scene("Untitled") { IsLoaded = true };
+        _kept = new Scene(KeptSceneName) { IsLoaded = true };
+        _building = null;
+        _pendingDirect = null;
+        _pendingAsync = null;
+        SceneLoaded = null;
+        SceneUnloaded = null;
+    }
+
+    /// <summary>The host's end-of-frame step: performs a due load.</summary>
+    internal static void EndOfFrame()
+    {
+        if (_pendingDirect != null)
+        {
+            string name = _pendingDirect;
+            _pendingDirect = null;
+            if (_pendingAsync != null && _pendingAsync.SceneName != name)
+            {
+                Log.Warning("asynchronous load of " + _pendingAsync.SceneName + " replaced by a direct load of " + name);
+                _pendingAsync = null;
+            }
+
+            Switch(name, Builders[name]);
+            return;
+        }
+
+        if (_pendingAsync != null)
+        {
+            SceneLoadOperation op = _pendingAsync;
+            op.FramesLeft--;
+            if (op.FramesLeft > 0)
+            {
+                op.Progress = 0.9f * (op.TotalFrames - op.FramesLeft) / op.TotalFrames;
+                return;
+            }
+
+            _pendingAsync = null;
+            Switch(op.SceneName, Builders[op.SceneName]);
+            op.Progress = 1f;
+            op.IsDone = true;
+        }
+    }
+
+    private static void Switch(string name, Action<Scene> builder)
+    {
+        Scene old = _active;
+        Scratch.Clear();
+        old.CopyRoots(Scratch);
+        for (int i = 0; i < Scratch.Count; i++)
+        {
+            World.DeactivateTree(Scratch[i]);
+        }
+
+        for (int i = 0; i < Scratch.Count; i++)
+        {
+            if (Scratch[i].IsAlive)
+            {
+                World.DestroyNow(Scratch[i]);
+            }
+        }
+
+        Scratch.Clear();
+        old.IsLoaded = false;
+        SceneUnloaded?.Invoke(old);
+
+        var scene = new Scene(name);
+        _active = scene;
+        _building = scene;
+        World.BeginBuild();
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception e) when (!World.RethrowExceptions)
+        {
+            World.ReportException("scene builder " + name, e);
+        }
+        finally
+        {
+            _building = null;
+            World.EndBuild();
+        }
+
+        scene.IsLoaded = true;
+        Log.Info("scene loaded: " + name);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal static GameObject? FindObject(string? name, string? tag)
+    {
+        GameObject? found = FindIn(_active, name, tag);
+        return found ?? FindIn(_kept, name, tag);
+    }
+
+    internal static T? FindComponent<T>(bool includeInactive) where T : class
+    {
+        T? found = FindComponentIn<T>(_active, includeInactive);
+        return found ?? FindComponentIn<T>(_kept, includeInactive);
+    }
+
+    internal static void FindComponents<T>(List<T> results, bool includeInactive) where T : class
+    {
+        CollectIn(_active, results, includeInactive);
+        CollectIn(_kept, results, includeInactive);
+    }
+
+    private static GameObject? FindIn(Scene scene, string? name, string? tag)
+    {
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            GameObject? found = FindInTree(scene.GetRoot(i), name, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindInTree(GameObject go, string? name, string? tag)
+    {
+        if (!go.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if ((name == null || go.Name == name) && (tag == null || go.Tag == tag))
+        {
+            return go;
+        }
+
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            GameObject? found = FindInTree(go.Transform.GetChild(i).GameObject, name, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static T? FindComponentIn<T>(Scene scene, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            T? found = scene.GetRoot(i).GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectIn<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            scene.GetRoot(i).GetComponentsInChildren(results, includeInactive);
+        }
+    }
+}
