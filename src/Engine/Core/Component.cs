@@ -45,7 +45,9 @@ public abstract class Component : EngineObject
             }
 
             _enabled = value;
-            if (!IsAlive || World.IsDeferred(GameObject))
+
+            // A component set up before it is attached (a builder's initialiser) only records the flag.
+            if (!IsAlive || GameObject is null || World.IsDeferred(GameObject))
             {
                 return;
             }

@@ -217,8 +217,34 @@ public sealed class GameObject : EngineObject
             return;
         }
 
-        ActiveInHierarchyFlag = now;
-        if (now)
+        // The whole tree takes its new state before any callback runs, so an OnEnable that looks up its
+        // children finds them active and an OnDisable does not see them still active.
+        SetTreeFlag(now);
+        NotifyTree(now);
+    }
+
+    private void SetTreeFlag(bool active)
+    {
+        ActiveInHierarchyFlag = active;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            GameObject child = Transform.GetChild(i).GameObject;
+            if (child._activeSelf)
+            {
+                child.SetTreeFlag(active);
+            }
+        }
+    }
+
+    private void NotifyTree(bool active)
+    {
+        // A callback may change the tree's state on the way; an object whose flag moved on is left to that change.
+        if (ActiveInHierarchyFlag != active)
+        {
+            return;
+        }
+
+        if (active)
         {
             World.OnBecameActive(this);
         }
@@ -229,7 +255,11 @@ public sealed class GameObject : EngineObject
 
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
+            GameObject child = Transform.GetChild(i).GameObject;
+            if (child._activeSelf)
+            {
+                child.NotifyTree(active);
+            }
         }
     }
 
