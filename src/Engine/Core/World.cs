@@ -22,6 +22,7 @@ internal static class World
     private static readonly List<Component> DeferredComponents = new();
     private static readonly List<GameObject> DeferredObjects = new();
     private static int _buildDepth;
+    private static int _batchStart;
 
     [Flags]
     private enum CallbackMask
@@ -47,6 +48,7 @@ internal static class World
         DeferredComponents.Clear();
         DeferredObjects.Clear();
         _buildDepth = 0;
+        _batchStart = 0;
     }
 
     public static bool IsBuilding => _buildDepth > 0;
@@ -54,7 +56,13 @@ internal static class World
     public static bool IsDeferred(GameObject obj) => obj.Deferred;
 
     /// <summary>Starts a build: objects made until the matching <see cref="EndBuild"/> get their callbacks only then.</summary>
-    public static void BeginBuild() => _buildDepth++;
+    public static void BeginBuild()
+    {
+        if (_buildDepth++ == 0)
+        {
+            _batchStart = DeferredComponents.Count;
+        }
+    }
 
     public static void EndBuild()
     {
@@ -77,7 +85,11 @@ internal static class World
         DeferredObjects.Clear();
 
         // Created callbacks run in build order, one component after the other, for whatever is active now.
-        for (int i = 0; i < DeferredComponents.Count; i++)
+        // A build started by one of these callbacks (a pool filled in an Awake) queues behind this batch and
+        // wakes inside that callback; this batch then goes on where it was.
+        int start = _batchStart;
+        int end = DeferredComponents.Count;
+        for (int i = start; i < end; i++)
         {
             Component c = DeferredComponents[i];
             if (c.IsAlive && c.GameObject.IsAlive && c.GameObject.ActiveInHierarchy)
@@ -86,7 +98,7 @@ internal static class World
             }
         }
 
-        DeferredComponents.Clear();
+        DeferredComponents.RemoveRange(start, end - start);
     }
 
     public static void OnCreated(GameObject obj)
