@@ -97,13 +97,22 @@ public static class SceneManager
         {
             string name = _pendingDirect;
             _pendingDirect = null;
-            if (_pendingAsync != null && _pendingAsync.SceneName != name)
+            SceneLoadOperation? waiting = _pendingAsync;
+            _pendingAsync = null;
+            if (waiting != null && waiting.SceneName != name)
             {
-                Log.Warning("asynchronous load of " + _pendingAsync.SceneName + " replaced by a direct load of " + name);
-                _pendingAsync = null;
+                Log.Warning("asynchronous load of " + waiting.SceneName + " replaced by a direct load of " + name);
             }
 
             Switch(name, Builders[name]);
+
+            // The direct load did what the asynchronous one was waiting to do, so its poller may go on.
+            if (waiting != null && waiting.SceneName == name)
+            {
+                waiting.Progress = 1f;
+                waiting.IsDone = true;
+            }
+
             return;
         }
 
