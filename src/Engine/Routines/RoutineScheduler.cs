@@ -98,6 +98,7 @@ public static class RoutineScheduler
         Active.Clear();
         EndOfFrame.Clear();
         EndOfFrameBatch.Clear();
+        WarnedWaitTypes.Clear();
         _stoppedSinceCompact = 0;
     }
 

@@ -15,6 +15,8 @@ public static class SceneManager
 {
     public const string KeptSceneName = "DontDestroyOnLoad";
 
+    private const int DefaultAsyncLoadFrames = 3;
+
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly List<GameObject> Scratch = new();
     private static Scene _active = new("Untitled");
@@ -28,7 +30,7 @@ public static class SceneManager
     public static event Action<Scene>? SceneUnloaded;
 
     /// <summary>How many frames an asynchronous load takes before the switch (at least 1).</summary>
-    public static int AsyncLoadFrames { get; set; } = 3;
+    public static int AsyncLoadFrames { get; set; } = DefaultAsyncLoadFrames;
 
     public static Scene ActiveScene => _active;
 
@@ -81,6 +83,7 @@ public static class SceneManager
     internal static void Reset()
     {
         Builders.Clear();
+        AsyncLoadFrames = DefaultAsyncLoadFrames;
         _active = new Scene("Untitled") { IsLoaded = true };
         _kept = new Scene(KeptSceneName) { IsLoaded = true };
         _building = null;

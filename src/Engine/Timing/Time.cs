@@ -11,6 +11,8 @@ public static class Time
     public const float MinimumFrameTime = 0.0001f;
     public const float MaximumFrameTime = 1f / 3f;
 
+    private const int DefaultTargetFrameRate = 60;
+
     private static float _timeScale = 1f;
     private static double _lastReal = double.NaN;
 
@@ -33,13 +35,14 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
 
     public static float TargetFrameTime => 1f / Math.Max(1, TargetFrameRate);
 
     internal static void Reset()
     {
         _timeScale = 1f;
+        TargetFrameRate = DefaultTargetFrameRate;
         _lastReal = double.NaN;
         DeltaTime = 0f;
         UnscaledDeltaTime = TargetFrameTime;
