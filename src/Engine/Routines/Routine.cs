@@ -40,5 +40,11 @@ public sealed class Routine
 
     internal Routine? Child { get; set; }
 
+    /// <summary>True when <see cref="Child"/> was started for this routine (a nested body), so it stops with it.</summary>
+    internal bool OwnsChild { get; set; }
+
+    /// <summary>Set on every routine of an owner that is stopping them all, so none of them resumes on the way.</summary>
+    internal bool Stopping { get; set; }
+
     internal List<Routine>? Waiters { get; set; }
 }

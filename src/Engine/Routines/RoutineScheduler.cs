@@ -11,6 +11,7 @@ namespace Engine.Routines;
 /// end-of-frame waits resume after rendering. A wait of 0 seconds or less, a finished routine, or a nested routine
 /// that ends at once does not wait at all: the caller goes on in the same frame, and a nested routine that ends
 /// later resumes its caller at that moment. Routines owned by a component stop when it stops being live.
+/// Stopping a routine also stops the nested routine it started, but not a routine handle it only waits for.
 /// </summary>
 public static class RoutineScheduler
 {
@@ -70,7 +71,9 @@ public static class RoutineScheduler
         }
 
         End(routine);
-        if (routine.Child != null && routine.Child.IsRunning)
+
+        // A routine handle it only waited for belongs to someone else and goes on.
+        if (routine.OwnsChild && routine.Child != null && routine.Child.IsRunning)
         {
             Stop(routine.Child);
         }
@@ -84,11 +87,24 @@ public static class RoutineScheduler
             return;
         }
 
-        for (int i = list.Count - 1; i >= 0; i--)
+        // All are marked before any ends: ending a nested routine resumes its caller, which must not run on
+        // while its owner is being stopped.
+        for (int i = 0; i < list.Count; i++)
         {
-            if (i < list.Count)
+            list[i].Stopping = true;
+        }
+
+        // Ending a routine removes it from the list; a routine a waiter starts on the way is stopped as well.
+        while (list.Count > 0)
+        {
+            Routine last = list[^1];
+            if (last.IsRunning)
             {
-                Stop(list[i]);
+                Stop(last);
+            }
+            else
+            {
+                list.RemoveAt(list.Count - 1);
             }
         }
     }
@@ -208,6 +224,7 @@ public static class RoutineScheduler
     private static bool Wait(Routine r, object? instruction)
     {
         r.Child = null;
+        r.OwnsChild = false;
         r.Condition = null;
         switch (instruction)
         {
@@ -252,9 +269,9 @@ public static class RoutineScheduler
                 EndOfFrame.Add(r);
                 return true;
             case Routine other:
-                return WaitFor(r, other);
+                return WaitFor(r, other, owned: false);
             case IEnumerator nested:
-                return WaitFor(r, Start(nested, r.Owner));
+                return WaitFor(r, Start(nested, r.Owner), owned: true);
             default:
                 if (WarnedWaitTypes.Add(instruction.GetType()))
                 {
@@ -267,7 +284,7 @@ public static class RoutineScheduler
         }
     }
 
-    private static bool WaitFor(Routine r, Routine other)
+    private static bool WaitFor(Routine r, Routine other, bool owned)
     {
         if (!other.IsRunning)
         {
@@ -276,6 +293,7 @@ public static class RoutineScheduler
 
         r.Mode = Routine.WaitMode.Child;
         r.Child = other;
+        r.OwnsChild = owned;
         other.Waiters ??= new List<Routine>(1);
         other.Waiters.Add(r);
         return true;
@@ -298,7 +316,7 @@ public static class RoutineScheduler
         for (int i = 0; i < waiters.Count; i++)
         {
             Routine w = waiters[i];
-            if (w.IsRunning && w.Mode == Routine.WaitMode.Child && w.Child == r)
+            if (w.IsRunning && !w.Stopping && w.Mode == Routine.WaitMode.Child && w.Child == r)
             {
                 w.Child = null;
                 Advance(w);
