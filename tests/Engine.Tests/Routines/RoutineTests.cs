@@ -243,19 +243,26 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RunnerRoutinesSurviveSceneLoadsWhileSceneRoutinesStop()
+    public void RunnerRoutinesAndOwnerlessCallsSurviveSceneLoadsWhileTheScenesOwnStop()
     {
         using var host = new HeadlessHost();
-        SceneManager.Register("One", _ => Probe.Make("Scene probe").StartRoutine(Tick("scene")));
+        SceneManager.Register("One", _ =>
+        {
+            var probe = Probe.Make("Scene probe");
+            probe.StartRoutine(Tick("scene"));
+            probe.Invoke(() => _log.Add("scene call"), 0.1f);
+        });
         SceneManager.Register("Two", _ => { });
         host.Start("One");
         Routine runner = RoutineRunner.Start(Tick("runner"));
+        DelayedCalls.After(0.1f, () => _log.Add("ownerless call"));
 
         SceneManager.LoadScene("Two");
-        host.RunFrames(2);
+        host.RunFrames(10);
 
         Assert.True(runner.IsRunning);
-        Assert.Equal(["scene", "runner", "scene", "runner", "runner"], _log);
+        Assert.Equal(["scene", "runner", "scene", "runner"], _log.Take(4));
+        Assert.Equal(["runner", "ownerless call"], _log.Skip(4).Distinct());
     }
 
     private static IEnumerator Instant()
