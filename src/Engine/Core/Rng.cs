@@ -24,7 +24,8 @@ public static class Rng
         }
 
         // Reversed bounds: the first stays inclusive and the second exclusive, so the draw is second < x <= first.
-        return _random.Next(second + 1, first + 1);
+        // Shifting after the draw keeps int.MaxValue as a first bound from overflowing.
+        return _random.Next(second, first) + 1;
     }
 
     public static float Range(float a, float b)
