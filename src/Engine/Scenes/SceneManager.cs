@@ -17,6 +17,9 @@ public static class SceneManager
 
     private const int DefaultAsyncLoadFrames = 3;
 
+    // Passes over objects the old scene's own callbacks make while it unloads, before giving up on them.
+    private const int MaxUnloadPasses = 8;
+
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly List<GameObject> Scratch = new();
     private static Scene _active = new("Untitled");
@@ -139,22 +142,20 @@ public static class SceneManager
     private static void Switch(string name, Action<Scene> builder)
     {
         Scene old = _active;
-        Scratch.Clear();
-        old.CopyRoots(Scratch);
-        for (int i = 0; i < Scratch.Count; i++)
-        {
-            World.DeactivateTree(Scratch[i]);
-        }
 
-        for (int i = 0; i < Scratch.Count; i++)
+        // An object made by the old scene's callbacks while it goes (an effect spawned in an OnDestroy) belongs
+        // to it as well, so it goes too instead of living on unseen.
+        for (int pass = 0; old.RootCount > 0; pass++)
         {
-            if (Scratch[i].IsAlive)
+            if (pass == MaxUnloadPasses)
             {
-                World.DestroyNow(Scratch[i]);
+                Log.Error("scene " + old.Name + " keeps making objects while it unloads; " + old.RootCount + " left behind");
+                break;
             }
+
+            UnloadRoots(old);
         }
 
-        Scratch.Clear();
         old.IsLoaded = false;
         SceneUnloaded?.Invoke(old);
 
@@ -179,6 +180,27 @@ public static class SceneManager
         scene.IsLoaded = true;
         Log.Info("scene loaded: " + name);
         SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Deactivates every root of the scene (parents before children), then destroys them in the same order.</summary>
+    private static void UnloadRoots(Scene scene)
+    {
+        Scratch.Clear();
+        scene.CopyRoots(Scratch);
+        for (int i = 0; i < Scratch.Count; i++)
+        {
+            World.DeactivateTree(Scratch[i]);
+        }
+
+        for (int i = 0; i < Scratch.Count; i++)
+        {
+            if (Scratch[i].IsAlive)
+            {
+                World.DestroyNow(Scratch[i]);
+            }
+        }
+
+        Scratch.Clear();
     }
 
     internal static GameObject? FindObject(string? name, string? tag)

@@ -58,6 +58,38 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void ObjectsMadeWhileASceneUnloadsGoWithIt()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("One", _ =>
+        {
+            Recorder.On("Coin", new Recorder(_calls)).Hook = callback =>
+            {
+                if (callback is "OnDisable" or "OnDestroy")
+                {
+                    Recorder.On("Spark from " + callback, new FrameRecorder(_calls));
+                }
+            };
+        });
+        SceneManager.Register("Two", _ => { });
+        host.Start("One");
+        host.RunFrames(1);
+        _calls.Clear();
+
+        SceneManager.LoadScene("Two");
+        host.RunFrames(2);
+
+        Assert.Equal(
+            [
+                "Coin.OnDisable", "Spark from OnDisable.Awake", "Spark from OnDisable.OnEnable",
+                "Coin.OnDestroy", "Spark from OnDestroy.Awake", "Spark from OnDestroy.OnEnable",
+                "Spark from OnDisable.OnDisable", "Spark from OnDestroy.OnDisable",
+                "Spark from OnDisable.OnDestroy", "Spark from OnDestroy.OnDestroy",
+            ],
+            _calls);
+    }
+
+    [Fact]
     public void AnUnregisteredSceneIsRefusedWithALogLine()
     {
         using var host = new HeadlessHost();
