@@ -58,6 +58,23 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ATapBetweenTwoPollsBeginsInOneFrameAndEndsInTheNext()
+    {
+        var pointer = new PointerBackend();
+        using var host = new PointerHost(pointer);
+        WatchTheFinger();
+
+        pointer.State = new PointerState(false, new Vector2(270, 480), PressedThisFrame: true, ReleasedThisFrame: true);
+        host.RunFrame();
+        pointer.State = new PointerState(false, new Vector2(10, 10));
+        host.RunFrame();
+        host.RunFrame();
+
+        // No camera: screen points read as world points.
+        Assert.Equal(["Began (270.00,480.00) d(0,0)", "Ended (270.00,480.00) d(0,0)", "none"], _seen);
+    }
+
+    [Fact]
     public void TheBackKeyReadsAsReleasedForOneFrame()
     {
         using var host = new HeadlessHost();
@@ -107,4 +124,16 @@ public sealed class InputTests
                 $"{touch.Phase} ({world.X:0.00},{world.Y:0.00}) d({touch.DeltaPosition.X:0},{touch.DeltaPosition.Y:0})"));
         };
     }
+
+    private sealed class PointerBackend : IInputBackend
+    {
+        public PointerState State { get; set; }
+
+        public PointerState ReadPointer() => State;
+
+        public bool ReadBackReleased() => false;
+    }
+
+    // The window backend reports a press and release that fell between two frames; scripted input never does.
+    private sealed class PointerHost(IInputBackend input) : EngineHost(new ManualFrameClock(), input, null);
 }
