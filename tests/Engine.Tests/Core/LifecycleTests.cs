@@ -168,6 +168,29 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ATreeDeactivatedByItsOwnOnEnableStopsActivatingThere()
+    {
+        using var host = new HeadlessHost();
+        var parent = Recorder.On("P", new Recorder(_calls));
+        var child = Recorder.On("C", new Recorder(_calls), parent.GameObject);
+        parent.GameObject.SetActive(false);
+        _calls.Clear();
+        parent.Hook = callback =>
+        {
+            if (callback == "OnEnable")
+            {
+                parent.GameObject.SetActive(false);
+            }
+        };
+
+        parent.GameObject.SetActive(true);
+
+        Assert.Equal(["P.OnEnable", "P.OnDisable"], _calls);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        Assert.False(child.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void AComponentAddedDuringUpdateWakesAtOnceAndStartsNextFrame()
     {
         using var host = new HeadlessHost();
