@@ -84,6 +84,11 @@ public abstract class EngineHost : IDisposable
         Application.RaisePauseChanged(paused);
         if (paused)
         {
+            if (Clocks.Steady is SteadyClock steady)
+            {
+                steady.Persist();
+            }
+
             Prefs.Store.Save();
         }
     }
