@@ -1,3 +1,4 @@
+using Engine.Audio.Synthesis;
 using Engine.Diagnostics;
 
 namespace Engine.Audio;
@@ -89,6 +90,23 @@ public static class Audio
         Reported.Remove(name);
     }
 
+    /// <summary>Registers a recipe; it is rendered the first time the clip is needed.</summary>
+    public static void Register(string name, SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        Register(name, recipe.Render);
+    }
+
+    /// <summary>Registers a tune; it is rendered the first time it is played or preloaded.</summary>
+    public static void Register(string name, Tune tune)
+    {
+        ArgumentNullException.ThrowIfNull(tune);
+        Register(name, tune.Render);
+    }
+
+    /// <summary>Registers a single tone as a clip, e.g. <c>Audio.Register("blip", Tone.Square(880, 0.05f))</c>.</summary>
+    public static void Register(string name, Tone tone) => Register(name, () => tone.Render(name));
+
     /// <summary>Registers a finished clip under its own name.</summary>
     public static void Register(AudioClip clip)
     {
@@ -143,6 +161,14 @@ public static class Audio
         }
 
         _backend.Update(unscaledDeltaTime);
+    }
+
+    /// <summary>On quit: releases the backend (and with it the device) and goes on silently.</summary>
+    public static void Shutdown()
+    {
+        var old = _backend;
+        Backend = new SilentAudioBackend();
+        old.Dispose();
     }
 
     /// <summary>Back to a fresh silent backend with nothing registered and default volumes (for tests and restarts).</summary>

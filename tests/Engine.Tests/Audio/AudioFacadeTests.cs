@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Audio.Synthesis;
 using Engine.Diagnostics;
 
 namespace Engine.Tests.Audio;
@@ -56,6 +57,29 @@ public sealed class AudioFacadeTests : AudioTestBase
 
         Assert.Equal("pickup", Silent.Plays[0].Clip);
         Assert.Equal("pickup", Audio.Clip("pickup")!.Name);
+    }
+
+    [Fact]
+    public void Recipes_tunes_and_tones_register_by_name_and_render_on_first_use()
+    {
+        Audio.Register("blip", Tone.Square(880f, 0.05f));
+        Audio.Register("zap", new SoundRecipe("anything").Add(Tone.Saw(300f, 0.1f)));
+        Audio.Register("loop", new Tune("anything", 120f).Voice(Instruments.Bass, "C3 E3 G3 E3"));
+
+        Assert.Equal(("blip", 0.05f), (Audio.Clip("blip")!.Name, Audio.Clip("blip")!.Length));
+        Assert.Equal(("zap", 0.1f), (Audio.Clip("zap")!.Name, Audio.Clip("zap")!.Length));
+        Assert.Equal(("loop", 1f), (Audio.Clip("loop")!.Name, Audio.Clip("loop")!.Length));
+    }
+
+    [Fact]
+    public void Shutdown_releases_the_backend_and_leaves_audio_silent_but_working()
+    {
+        var device = new FakeBackend(device: true);
+        Audio.Install(device);
+        Audio.Shutdown();
+
+        Assert.True(device.Disposed);
+        Assert.IsType<SilentAudioBackend>(Audio.Backend);
     }
 
     [Fact]
