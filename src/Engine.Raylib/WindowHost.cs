@@ -30,7 +30,9 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
         Screen.SetSize(width, height);
         Log.Info("window opened " + width + "x" + height);
-        return new WindowHost(new RaylibRenderBackend(width, height), height);
+        var host = new WindowHost(new RaylibRenderBackend(width, height), height);
+        Engine.Audio.Audio.Install(new RaylibAudioBackend());
+        return host;
     }
 
     /// <summary>
@@ -72,6 +74,7 @@ public sealed class WindowHost : EngineHost
     protected override void Shutdown()
     {
         base.Shutdown();
+        Engine.Audio.Audio.Shutdown();
         _renderer.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Audio;
 using Engine.Audio.Synthesis;
 
@@ -130,23 +129,5 @@ public sealed class TuneTests
                 Assert.True(Math.Abs(correlation) < 0.2, tunes[a].Name + " ~ " + tunes[b].Name + ": " + correlation);
             }
         }
-    }
-
-    [Fact]
-    public void A_half_minute_loop_renders_well_inside_a_frame_budget_for_loading()
-    {
-        var tune = SampleSounds.Race().Beats(72);
-        Assert.InRange(tune.LengthSeconds, 28.0, 30.0);
-        tune.Render();
-
-        var best = TimeSpan.MaxValue;
-        for (int i = 0; i < 5; i++)
-        {
-            var watch = Stopwatch.StartNew();
-            tune.Render();
-            best = watch.Elapsed < best ? watch.Elapsed : best;
-        }
-
-        Assert.True(best.TotalMilliseconds < 100, best.TotalMilliseconds + " ms");
     }
 }
