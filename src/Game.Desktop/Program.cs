@@ -1,9 +1,68 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Storage;
+using Engine.Timing;
+using Game.Core;
+
 namespace Game.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+
+        string dataDir = DataDirectory.Resolve(options.DataDir, GameInfo.DataDirVariable, GameInfo.Title);
+        Log.OpenFile(DataDirectory.LogFile(dataDir));
+        Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
+        Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+
+        Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
+
+        try
+        {
+            // The host resets the engine's statics, so the steady clock is installed once the host exists.
+            if (options.Headless)
+            {
+                using var host = new HeadlessHost(rethrowExceptions: false);
+                InstallClocks();
+                GameBoot.Register();
+                host.Start(SceneNames.Start);
+                host.RunFrames(options.Frames!.Value);
+                Log.Info("headless run done: " + options.Frames + " frames");
+            }
+            else
+            {
+                using WindowHost host = WindowHost.Open(GameInfo.Title);
+                InstallClocks();
+                GameBoot.Register();
+                host.Start(SceneNames.Start);
+                host.Run(options.Frames, options.Screenshot);
+            }
+        }
+        finally
+        {
+            Prefs.Store.Dispose();
+            Log.Info("exit");
+            Log.CloseFile();
+        }
+
         return 0;
+    }
+
+    private static void InstallClocks()
+    {
+        Clocks.Device = new DeviceClock();
+        Clocks.Steady = new SteadyClock(Prefs.Store, Clocks.Device, new SystemBootClock());
     }
 }

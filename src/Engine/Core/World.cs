@@ -418,15 +418,15 @@ internal static class World
         {
             switch (kind)
             {
-                case CallbackKind.Awake: c.Awake(); break;
-                case CallbackKind.OnEnable: c.OnEnable(); break;
-                case CallbackKind.Start: c.Start(); break;
-                case CallbackKind.Update: c.Update(); break;
-                case CallbackKind.LateUpdate: c.LateUpdate(); break;
-                case CallbackKind.OnDisable: c.OnDisable(); break;
-                case CallbackKind.OnDestroy: c.OnDestroy(); break;
-                case CallbackKind.PauseOn: c.OnApplicationPause(true); break;
-                case CallbackKind.PauseOff: c.OnApplicationPause(false); break;
+                case CallbackKind.Awake: c.RunAwake(); break;
+                case CallbackKind.OnEnable: c.RunOnEnable(); break;
+                case CallbackKind.Start: c.RunStart(); break;
+                case CallbackKind.Update: c.RunUpdate(); break;
+                case CallbackKind.LateUpdate: c.RunLateUpdate(); break;
+                case CallbackKind.OnDisable: c.RunOnDisable(); break;
+                case CallbackKind.OnDestroy: c.RunOnDestroy(); break;
+                case CallbackKind.PauseOn: c.RunOnApplicationPause(true); break;
+                case CallbackKind.PauseOff: c.RunOnApplicationPause(false); break;
             }
         }
         catch (Exception e) when (!RethrowExceptions)
@@ -445,12 +445,12 @@ internal static class World
         }
 
         mask = CallbackMask.None;
-        if (Overrides(type, nameof(Component.Update)))
+        if (Overrides(type, "Update"))
         {
             mask |= CallbackMask.Update;
         }
 
-        if (Overrides(type, nameof(Component.LateUpdate)))
+        if (Overrides(type, "LateUpdate"))
         {
             mask |= CallbackMask.LateUpdate;
         }

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's frame into an off-screen target of the logical screen size, then letterboxes that target into
+/// the window. Engine points are bottom-left/y-up; Raylib's are top-left/y-down, so every y is flipped here.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private const int FontAtlasSize = 64;
+
+    private readonly int _width;
+    private readonly int _height;
+    private readonly List<GpuTexture> _uploaded = new();
+    private readonly List<GpuFont> _fonts = new();
+    private RenderTexture2D _target;
+
+    public RaylibRenderBackend(int logicalWidth, int logicalHeight)
+    {
+        _width = logicalWidth;
+        _height = logicalHeight;
+        _target = Raylib_cs.Raylib.LoadRenderTexture(logicalWidth, logicalHeight);
+        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Where the logical screen sits in the window: offset and scale, for mouse conversion.</summary>
+    public Vector2 LetterboxOffset { get; private set; }
+
+    public float LetterboxScale { get; private set; } = 1f;
+
+    public void BeginFrame(Engine.Rendering.Color clear)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(_target);
+        Raylib_cs.Raylib.ClearBackground(ToRl(clear));
+    }
+
+    public void DrawTexture(Texture texture, RectF region, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Engine.Rendering.Color tint)
+    {
+        RlTexture tex = Upload(texture);
+        var src = new Rectangle(region.X, region.Y, flipX ? -region.Width : region.Width, flipY ? -region.Height : region.Height);
+        var dest = new Rectangle(position.X, _height - position.Y, size.X, size.Y);
+        var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
+        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, ToRl(tint));
+    }
+
+    public void DrawShape(ShapeKind shape, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Engine.Rendering.Color color)
+    {
+        RlColor c = ToRl(color);
+        switch (shape)
+        {
+            case ShapeKind.Circle:
+            {
+                Vector2 centre = position + Rotate(new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y), rotation);
+                Raylib_cs.Raylib.DrawEllipse((int)centre.X, (int)(_height - centre.Y), size.X / 2f, size.Y / 2f, c);
+                break;
+            }
+
+            case ShapeKind.Triangle:
+            {
+                Vector2 centre = position + Rotate(new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y), rotation);
+                Vector2 a = Flip(centre + Rotate(new Vector2(0f, size.Y / 2f), rotation));
+                Vector2 b = Flip(centre + Rotate(new Vector2(-size.X / 2f, -size.Y / 2f), rotation));
+                Vector2 d = Flip(centre + Rotate(new Vector2(size.X / 2f, -size.Y / 2f), rotation));
+
+                // Raylib culls one winding; drawing both keeps the triangle whatever the flip did to it.
+                Raylib_cs.Raylib.DrawTriangle(a, b, d, c);
+                Raylib_cs.Raylib.DrawTriangle(a, d, b, c);
+                break;
+            }
+
+            default:
+            {
+                var rect = new Rectangle(position.X, _height - position.Y, size.X, size.Y);
+                Raylib_cs.Raylib.DrawRectanglePro(rect, new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y), -rotation, c);
+                break;
+            }
+        }
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine.Rendering.Color color) =>
+        Raylib_cs.Raylib.DrawLineEx(Flip(from), Flip(to), thickness, ToRl(color));
+
+    public void DrawText(Engine.Rendering.Font font, string text, Vector2 topLeft, float size, Engine.Rendering.Color color) =>
+        Raylib_cs.Raylib.DrawTextEx(Load(font), text, Flip(topLeft), size, Spacing(size), ToRl(color));
+
+    public Vector2 MeasureText(Engine.Rendering.Font font, string text, float size) =>
+        Raylib_cs.Raylib.MeasureTextEx(Load(font), text, size, Spacing(size));
+
+    public void BeginClip(RectF screenRect) =>
+        Raylib_cs.Raylib.BeginScissorMode((int)screenRect.X, (int)(_height - screenRect.YMax), (int)screenRect.Width, (int)screenRect.Height);
+
+    public void EndClip() => Raylib_cs.Raylib.EndScissorMode();
+
+    public void EndFrame()
+    {
+        Raylib_cs.Raylib.EndTextureMode();
+
+        int windowW = Raylib_cs.Raylib.GetScreenWidth();
+        int windowH = Raylib_cs.Raylib.GetScreenHeight();
+        float scale = MathF.Min((float)windowW / _width, (float)windowH / _height);
+        var offset = new Vector2((windowW - (_width * scale)) / 2f, (windowH - (_height * scale)) / 2f);
+        LetterboxScale = scale;
+        LetterboxOffset = offset;
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        var src = new Rectangle(0, 0, _width, -_height);
+        var dest = new Rectangle(offset.X, offset.Y, _width * scale, _height * scale);
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, src, dest, Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the last frame at the logical resolution as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        Image image = Raylib_cs.Raylib.LoadImageFromTexture(_target.Texture);
+        Raylib_cs.Raylib.ImageFlipVertical(ref image);
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = Raylib_cs.Raylib.ExportImage(image, full);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Log.Info(ok ? "screenshot written: " + full : "screenshot failed: " + full);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (GpuTexture t in _uploaded)
+        {
+            Raylib_cs.Raylib.UnloadTexture(t.Texture);
+        }
+
+        foreach (GpuFont f in _fonts)
+        {
+            Raylib_cs.Raylib.UnloadFont(f.Font);
+        }
+
+        _uploaded.Clear();
+        _fonts.Clear();
+        Raylib_cs.Raylib.UnloadRenderTexture(_target);
+    }
+
+    private static float Spacing(float size) => size / 20f;
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        float r = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(r);
+        float s = MathF.Sin(r);
+        return new Vector2((v.X * c) - (v.Y * s), (v.X * s) + (v.Y * c));
+    }
+
+    private Vector2 Flip(Vector2 p) => new(p.X, _height - p.Y);
+
+    private static RlColor ToRl(Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private unsafe RlTexture Upload(Texture texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu && texture.UploadedVersion == texture.Version)
+        {
+            return gpu.Texture;
+        }
+
+        fixed (byte* pixels = texture.Pixels)
+        {
+            if (texture.BackendHandle is GpuTexture existing)
+            {
+                Raylib_cs.Raylib.UpdateTexture(existing.Texture, pixels);
+                texture.UploadedVersion = texture.Version;
+                return existing.Texture;
+            }
+
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            RlTexture tex = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(tex, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib_cs.Raylib.SetTextureWrap(tex, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            var created = new GpuTexture(tex);
+            _uploaded.Add(created);
+            texture.BackendHandle = created;
+            texture.UploadedVersion = texture.Version;
+            return tex;
+        }
+    }
+
+    private RlFont Load(Engine.Rendering.Font font)
+    {
+        if (font.BackendHandle is GpuFont loaded)
+        {
+            return loaded.Font;
+        }
+
+        // Latin, Latin-1 and Latin Extended-A/B cover the languages of the localisation table's columns we fill.
+        int[] codepoints = new int[0x250 - 0x20];
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            codepoints[i] = 0x20 + i;
+        }
+
+        RlFont f = Raylib_cs.Raylib.LoadFontEx(font.Path, FontAtlasSize, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        var gpu = new GpuFont(f);
+        _fonts.Add(gpu);
+        font.BackendHandle = gpu;
+        return f;
+    }
+
+    private sealed record GpuTexture(RlTexture Texture);
+
+    private sealed record GpuFont(RlFont Font);
+}

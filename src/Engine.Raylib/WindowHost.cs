@@ -1,0 +1,81 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: portrait, resizable and letterboxed, 60 fps, running on while unfocused. Focus loss raises
+/// the application pause and focus gain resumes; closing the window raises the pause, commits and quits cleanly.
+/// Escape is the game's back key, so Raylib's own exit key is cleared.
+/// </summary>
+public sealed class WindowHost : EngineHost
+{
+    private readonly RaylibRenderBackend _renderer;
+    private bool _wasFocused = true;
+
+    private WindowHost(RaylibRenderBackend renderer, int logicalHeight)
+        : base(new StopwatchFrameClock(), new RaylibInputBackend(renderer, logicalHeight), renderer)
+    {
+        _renderer = renderer;
+    }
+
+    public static WindowHost Open(string title, int width = 540, int height = 960)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
+        Screen.SetSize(width, height);
+        Log.Info("window opened " + width + "x" + height);
+        var host = new WindowHost(new RaylibRenderBackend(width, height), height);
+        Engine.Audio.Audio.Install(new RaylibAudioBackend());
+        return host;
+    }
+
+    /// <summary>
+    /// Runs until the window closes or the game quits; with <paramref name="frames"/> it stops after that many frames,
+    /// writing <paramref name="screenshot"/> (if given) from the last one.
+    /// </summary>
+    public void Run(int? frames = null, string? screenshot = null)
+    {
+        int frame = 0;
+        while (IsRunning)
+        {
+            if (Raylib_cs.Raylib.WindowShouldClose())
+            {
+                Log.Info("window closed");
+                break;
+            }
+
+            bool focused = Raylib_cs.Raylib.IsWindowFocused();
+            if (focused != _wasFocused)
+            {
+                _wasFocused = focused;
+                SetPaused(!focused);
+            }
+
+            RunFrame();
+            frame++;
+            if (frames.HasValue && frame >= frames.Value)
+            {
+                break;
+            }
+        }
+
+        if (screenshot != null)
+        {
+            _renderer.SaveScreenshot(screenshot);
+        }
+    }
+
+    protected override void Shutdown()
+    {
+        base.Shutdown();
+        Engine.Audio.Audio.Shutdown();
+        _renderer.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

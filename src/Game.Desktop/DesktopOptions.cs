@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Game.Desktop;
+
+/// <summary>Command-line options of the executable.</summary>
+public sealed class DesktopOptions
+{
+    public bool Headless { get; private set; }
+
+    /// <summary>Stop after this many frames (the window writes its screenshot then).</summary>
+    public int? Frames { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png]";
+
+    /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
+    public static DesktopOptions? Parse(string[] args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--frames":
+                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                    {
+                        error = "--frames needs a positive whole number";
+                        return null;
+                    }
+
+                    options.Frames = frames;
+                    break;
+                case "--data-dir":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--data-dir needs a folder";
+                        return null;
+                    }
+
+                    options.DataDir = args[++i];
+                    break;
+                case "--screenshot":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--screenshot needs a file name";
+                        return null;
+                    }
+
+                    options.Screenshot = args[++i];
+                    break;
+                default:
+                    error = "unknown option: " + arg;
+                    return null;
+            }
+        }
+
+        if (options.Headless && options.Frames == null)
+        {
+            error = "--headless needs --frames N";
+            return null;
+        }
+
+        return options;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Core;
+
+/// <summary>Registers the game's scenes and drawing layers with the engine; the host then loads <see cref="SceneNames.Start"/>.</summary>
+public static class GameBoot
+{
+    public static void Register()
+    {
+        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
+        SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
+        SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
+    }
+
+    internal static Camera AddCamera(Scene scene, Color background)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 8f;
+        camera.BackgroundColor = background;
+        scene.InputCamera = camera;
+        return camera;
+    }
+}

@@ -1,0 +1,15 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Core;
+
+/// <summary>The start scene: a camera and the loader that moves on to the menu.</summary>
+public static class StartSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        GameBoot.AddCamera(scene, Color.FromHex("#10141c"));
+        new GameObject("Loader").AddComponent<StartLoader>();
+    }
+}

@@ -1,0 +1,76 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+using Audio = Engine.Audio.Audio;
+
+public sealed class SoundSourceTests : AudioTestBase
+{
+    public SoundSourceTests()
+    {
+        Audio.Register(Clip("engine", 0.5f));
+        Audio.Register(Clip("bump", 0.1f));
+    }
+
+    [Fact]
+    public void A_looping_source_plays_until_stopped_and_volume_and_mute_reach_the_running_voice()
+    {
+        var source = new SoundSource("engine") { Loop = true, Volume = 0.5f };
+        source.Play();
+        Frames(120);
+        Assert.True(source.IsPlaying);
+
+        source.Volume = 0.25f;
+        Assert.Equal(0.25f, Silent.VolumeOf(source.Voice));
+        source.Mute = true;
+        Assert.Equal(0f, Silent.VolumeOf(source.Voice));
+        Assert.True(source.IsPlaying);
+        source.Mute = false;
+        Assert.Equal(0.25f, Silent.VolumeOf(source.Voice));
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Play_restarts_the_source_instead_of_stacking_voices()
+    {
+        var source = new SoundSource("engine") { Loop = true };
+        source.Play();
+        var first = source.Voice;
+        Frames(1);
+        source.Play();
+
+        Assert.False(Silent.IsPlaying(first));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Effects_volume_and_mute_reach_running_sources()
+    {
+        var source = new SoundSource("engine") { Loop = true, Volume = 0.8f };
+        source.Play();
+
+        Audio.EffectsVolume = 0.5f;
+        Assert.Equal(0.4f, Silent.VolumeOf(source.Voice), 5);
+        Audio.EffectsMuted = true;
+        Assert.Equal(0f, Silent.VolumeOf(source.Voice));
+        Audio.EffectsMuted = false;
+        Assert.Equal(0.4f, Silent.VolumeOf(source.Voice), 5);
+    }
+
+    [Fact]
+    public void A_one_shot_source_ends_with_its_clip_and_its_side_shots_use_its_volume()
+    {
+        var source = new SoundSource("bump") { Volume = 0.5f };
+        source.Play();
+        source.PlayOneShot("engine", 0.5f);
+        Assert.Equal(0.25f, Silent.Plays[1].Volume, 5);
+        Assert.True(source.IsPlaying);
+
+        Frames(10);
+        Assert.False(source.IsPlaying);
+        source.Mute = true;
+        Assert.Equal(VoiceId.None, source.PlayOneShot("engine"));
+    }
+}
