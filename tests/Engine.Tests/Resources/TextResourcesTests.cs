@@ -7,14 +7,14 @@ namespace Engine.Tests.Resources;
 public sealed class TextResourcesTests : IDisposable
 {
     private readonly string _previousRoot = Assets.Root;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanefire-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log;
 
     public TextResourcesTests()
     {
         Log.WriteToStandardError = false;
-        string root = Path.Combine(_folder, "assets");
+        string root = _folder.File("assets");
         Write(root, "resources/Localization.txt", "from txt");
         Write(root, "resources/Localization.json", "from json");
         Write(root, "resources/Config.json", "{\"lanes\":3}");
@@ -24,7 +24,7 @@ public sealed class TextResourcesTests : IDisposable
         Write(root, "resources/NamePlayer/More/NameRival 3.txt", "nested");
 
         // Beside the assets folder, so a refused path is refused and not merely missing.
-        Write(_folder, "outside.txt", "secret");
+        Write(_folder.Path, "outside.txt", "secret");
         Assets.Root = root;
         _log = Log.Capture();
     }
@@ -34,7 +34,7 @@ public sealed class TextResourcesTests : IDisposable
         _log.Dispose();
         Assets.Root = _previousRoot;
         _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Theory]

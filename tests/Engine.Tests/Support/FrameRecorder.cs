@@ -3,7 +3,7 @@ namespace Engine.Tests.Support;
 /// <summary>A <see cref="Recorder"/> that also records its per-frame callbacks.</summary>
 public class FrameRecorder(List<string> calls, string? label = null) : Recorder(calls, label)
 {
-    protected internal override void Update() => Record("Update");
+    protected override void Update() => Record("Update");
 
-    protected internal override void LateUpdate() => Record("LateUpdate");
+    protected override void LateUpdate() => Record("LateUpdate");
 }

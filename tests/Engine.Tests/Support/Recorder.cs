@@ -34,15 +34,15 @@ public class Recorder(List<string> calls, string? label = null) : Component
         Hook?.Invoke(callback);
     }
 
-    protected internal override void Awake() => Record("Awake");
+    protected override void Awake() => Record("Awake");
 
-    protected internal override void OnEnable() => Record("OnEnable");
+    protected override void OnEnable() => Record("OnEnable");
 
-    protected internal override void Start() => Record("Start");
+    protected override void Start() => Record("Start");
 
-    protected internal override void OnDisable() => Record("OnDisable");
+    protected override void OnDisable() => Record("OnDisable");
 
-    protected internal override void OnDestroy() => Record("OnDestroy");
+    protected override void OnDestroy() => Record("OnDestroy");
 
-    protected internal override void OnApplicationPause(bool paused) => Record(paused ? "Pause" : "Resume");
+    protected override void OnApplicationPause(bool paused) => Record(paused ? "Pause" : "Resume");
 }
