@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Looks along +z from its object's position. Orthographic by default, with <see cref="OrthographicSize"/> as
 /// half the visible height in world units; in perspective mode the size at a point depends on its depth
-/// (z minus the camera's z), which the bonus levels use. The main camera is the first live one tagged "MainCamera".
+/// (z minus the camera's z), which the bonus levels use. The main camera is the first live one tagged "MainCamera",
+/// else the first live camera.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -68,6 +68,12 @@ public static class SceneManager
             return null;
         }
 
+        if (_pendingAsync != null)
+        {
+            Log.Warning("asynchronous load of " + _pendingAsync.SceneName + " replaced by one of " + name);
+            Abandon(_pendingAsync);
+        }
+
         _pendingAsync = new SceneLoadOperation(name, Math.Max(1, AsyncLoadFrames));
         return _pendingAsync;
     }
@@ -112,11 +118,11 @@ public static class SceneManager
 
             Switch(name, Builders[name]);
 
-            // The direct load did what the asynchronous one was waiting to do, so its poller may go on.
-            if (waiting != null && waiting.SceneName == name)
+            // Either the direct load did what the asynchronous one was waiting to do, or it replaced it:
+            // in both cases whoever polls the old load must not wait for ever.
+            if (waiting != null)
             {
-                waiting.Progress = 1f;
-                waiting.IsDone = true;
+                Abandon(waiting);
             }
 
             return;
@@ -137,6 +143,13 @@ public static class SceneManager
             op.Progress = 1f;
             op.IsDone = true;
         }
+    }
+
+    /// <summary>Ends a load that will not happen as requested, so a routine polling it goes on.</summary>
+    private static void Abandon(SceneLoadOperation op)
+    {
+        op.Progress = 1f;
+        op.IsDone = true;
     }
 
     private static void Switch(string name, Action<Scene> builder)

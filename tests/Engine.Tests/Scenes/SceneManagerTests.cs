@@ -166,6 +166,33 @@ public sealed class SceneManagerTests
         Assert.Equal(1f, op.Progress);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplacedAsynchronousLoadStillEndsSoItsPollerGoesOn(bool replacedByDirectLoad)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("One", _ => { });
+        SceneManager.Register("Two", _ => { });
+        SceneManager.Register("Three", _ => { });
+        host.Start("One");
+
+        SceneLoadOperation replaced = SceneManager.LoadSceneAsync("Two")!;
+        if (replacedByDirectLoad)
+        {
+            SceneManager.LoadScene("Three");
+        }
+        else
+        {
+            SceneManager.LoadSceneAsync("Three");
+        }
+
+        host.RunFrames(SceneManager.AsyncLoadFrames + 2);
+
+        Assert.True(replaced.IsDone);
+        Assert.Equal("Three", SceneManager.ActiveScene.Name);
+    }
+
     [Fact]
     public void AnObjectMadeByAKeptManagerBelongsToTheSceneActiveAtTheTime()
     {
