@@ -136,6 +136,8 @@ public abstract class EngineHost : IDisposable
         Input.Reset();
         RenderWorld.Reset();
         Camera.Reset();
+        SortingLayers.Reset();
+        Sprites.Reset();
         Application.Reset();
         Audio.Audio.Reset();
     }

@@ -25,6 +25,13 @@ public static class SortingLayers
         }
     }
 
+    internal static void Reset()
+    {
+        Names.Clear();
+        Names.Add(DefaultName);
+        Unknown.Clear();
+    }
+
     public static string NameOf(int index) => index >= 0 && index < Names.Count ? Names[index] : DefaultName;
 
     public static int IndexOf(string name)
