@@ -1,6 +1,7 @@
 using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Effects;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
@@ -130,6 +131,7 @@ public abstract class EngineHost : IDisposable
         Input.Reset();
         RenderWorld.Reset();
         Camera.Reset();
+        CameraShake.ResetPresets();
         Application.Reset();
     }
 }
