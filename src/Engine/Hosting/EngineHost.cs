@@ -5,6 +5,7 @@ using Engine.Effects;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Skeletal;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -132,6 +133,7 @@ public abstract class EngineHost : IDisposable
         RenderWorld.Reset();
         Camera.Reset();
         CameraShake.ResetPresets();
+        SkeletonLibrary.Reset();
         Application.Reset();
     }
 }
