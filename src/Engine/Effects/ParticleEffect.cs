@@ -157,6 +157,12 @@ public sealed class ParticleEffect : Renderer
         {
             _playing = false;
             Finished?.Invoke(this);
+            if (_playing)
+            {
+                // The handler played it again: it is not done after all.
+                return;
+            }
+
             if (StopAction == ParticleStopAction.Disable)
             {
                 GameObject.SetActive(false);

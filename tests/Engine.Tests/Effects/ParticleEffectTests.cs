@@ -44,6 +44,33 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void Played_again_when_finished_it_keeps_its_object()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("flicker");
+        effect.Lifetime = 0.25f;
+        effect.StopAction = ParticleStopAction.Disable;
+        int plays = 1;
+        effect.Finished += e =>
+        {
+            if (plays++ < 3)
+            {
+                e.Play();
+            }
+        };
+        effect.Play();
+
+        host.RunFrames(4);
+        Assert.True(effect.GameObject.ActiveSelf);
+        Assert.True(effect.IsEmittingOrAlive);
+
+        host.RunFrames(2);
+        Assert.False(effect.GameObject.ActiveSelf);
+        Assert.Equal(4, plays);
+    }
+
+    [Fact]
     public void Stop_ends_emission_and_lets_live_particles_finish()
     {
         using var host = new HeadlessHost(Frame);
