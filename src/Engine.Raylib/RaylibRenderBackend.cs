@@ -43,11 +43,26 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTexture(Texture texture, RectF region, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Engine.Rendering.Color tint)
     {
-        RlTexture tex = Upload(texture);
+        RlTexture tex = Upload(texture).Texture;
         var src = new Rectangle(region.X, region.Y, flipX ? -region.Width : region.Width, flipY ? -region.Height : region.Height);
-        var dest = new Rectangle(position.X, _height - position.Y, size.X, size.Y);
-        var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
-        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, ToRl(tint));
+        DrawPro(tex, src, position, size, pivot, rotation, tint);
+    }
+
+    public void DrawTextureRepeated(Texture texture, Vector2 uvOffset, Vector2 tiling, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Engine.Rendering.Color tint)
+    {
+        GpuTexture gpu = Upload(texture);
+        if (!gpu.Repeat)
+        {
+            // Wrap is texture state, not draw state: once switched, earlier batched draws of this texture sample repeated
+            // too, which only matters at their very edges, so it is switched once and left.
+            Raylib_cs.Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Repeat);
+            gpu.Repeat = true;
+        }
+
+        // Raylib turns the source rectangle into texture coordinates without clamping, so a rectangle beyond the
+        // texture's size samples the repeat.
+        RectF region = IRenderBackend.RepeatedRegion(texture, uvOffset, tiling);
+        DrawPro(gpu.Texture, new Rectangle(region.X, region.Y, region.Width, region.Height), position, size, pivot, rotation, tint);
     }
 
     public void DrawShape(ShapeKind shape, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Engine.Rendering.Color color)
@@ -147,6 +162,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib_cs.Raylib.UnloadRenderTexture(_target);
     }
 
+    private void DrawPro(RlTexture tex, Rectangle src, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Engine.Rendering.Color tint)
+    {
+        var dest = new Rectangle(position.X, _height - position.Y, size.X, size.Y);
+        var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
+        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, ToRl(tint));
+    }
+
     private static float Spacing(float size) => size / 20f;
 
     private static Vector2 Rotate(Vector2 v, float degrees)
@@ -161,11 +183,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static RlColor ToRl(Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    private unsafe RlTexture Upload(Texture texture)
+    private unsafe GpuTexture Upload(Texture texture)
     {
         if (texture.BackendHandle is GpuTexture gpu && texture.UploadedVersion == texture.Version)
         {
-            return gpu.Texture;
+            return gpu;
         }
 
         fixed (byte* pixels = texture.Pixels)
@@ -174,7 +196,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 Raylib_cs.Raylib.UpdateTexture(existing.Texture, pixels);
                 texture.UploadedVersion = texture.Version;
-                return existing.Texture;
+                return existing;
             }
 
             var image = new Image
@@ -188,11 +210,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             RlTexture tex = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.SetTextureFilter(tex, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             Raylib_cs.Raylib.SetTextureWrap(tex, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            var created = new GpuTexture(tex);
+            var created = new GpuTexture(tex) { Repeat = texture.Repeat };
             _uploaded.Add(created);
             texture.BackendHandle = created;
             texture.UploadedVersion = texture.Version;
-            return tex;
+            return created;
         }
     }
 
@@ -218,7 +240,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return f;
     }
 
-    private sealed record GpuTexture(RlTexture Texture);
+    private sealed class GpuTexture(RlTexture texture)
+    {
+        public RlTexture Texture { get; } = texture;
+
+        public bool Repeat { get; set; }
+    }
 
     private sealed record GpuFont(RlFont Font);
 }

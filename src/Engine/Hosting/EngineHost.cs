@@ -1,9 +1,11 @@
 using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Effects;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Skeletal;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -138,6 +140,8 @@ public abstract class EngineHost : IDisposable
         Camera.Reset();
         SortingLayers.Reset();
         Sprites.Reset();
+        CameraShake.ResetPresets();
+        SkeletonLibrary.Reset();
         Application.Reset();
         Audio.Audio.Reset();
     }

@@ -21,26 +21,7 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        Vector3 world = Transform.Position;
-        Vector3 screen = camera.WorldToScreenPoint(world);
-        if (screen.Z < 0f && !camera.Orthographic)
-        {
-            return;
-        }
-
-        float ppu = camera.PixelsPerUnitAt(screen.Z);
         Vector3 scale = Transform.LossyScale;
-        Vector2 size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
-        bool flipX = FlipX ^ (scale.X < 0f);
-        bool flipY = FlipY ^ (scale.Y < 0f);
-        var position = new Vector2(screen.X, screen.Y);
-        if (sprite.Shape == ShapeKind.Texture)
-        {
-            backend.DrawTexture(sprite.Texture!, sprite.Region, position, size, sprite.Pivot, Transform.Rotation, flipX, flipY, Color);
-        }
-        else
-        {
-            backend.DrawShape(sprite.Shape, position, size, sprite.Pivot, Transform.Rotation, Color);
-        }
+        SpriteDraw.Draw(backend, camera, sprite, Transform.Position, Transform.Rotation, new Vector2(scale.X, scale.Y), FlipX, FlipY, Color);
     }
 }

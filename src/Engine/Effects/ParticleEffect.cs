@@ -1,0 +1,283 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Timing;
+
+namespace Engine.Effects;
+
+/// <summary>
+/// A small code-configured emitter, drawn as one renderer. <see cref="Play"/> fires <see cref="BurstCount"/> particles
+/// at the object's position and then emits <see cref="Rate"/> per second for <see cref="Duration"/> seconds (or until
+/// <see cref="Stop"/> when <see cref="Looping"/>). Particles fly at a speed drawn from a range, in a direction spread
+/// around <see cref="Direction"/> (turned with the object), fall with <see cref="Gravity"/>, and blend from their start
+/// size and colour to their end ones over <see cref="Lifetime"/>. They live in a fixed array of
+/// <see cref="MaxParticles"/>; what does not fit is not emitted. Deactivating the object ends the effect at once.
+/// </summary>
+public sealed class ParticleEffect : Renderer
+{
+    private static readonly Sprite DefaultSprite = Sprite.FromShape("particle", ShapeKind.Circle, Vector2.One);
+
+    private Particle[] _particles = new Particle[64];
+    private int _alive;
+    private bool _emitting;
+    private bool _playing;
+    private float _emitTime;
+    private float _emitCarry;
+    private Vector3 _lastEmitPosition;
+
+    /// <summary>Particles fired at once by <see cref="Play"/>.</summary>
+    public int BurstCount { get; set; } = 10;
+
+    /// <summary>Particles per second after the burst.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Seconds of emission at <see cref="Rate"/> when not looping; 0 makes a burst-only effect.</summary>
+    public float Duration { get; set; }
+
+    /// <summary>Emits until <see cref="Stop"/> instead of for <see cref="Duration"/>.</summary>
+    public bool Looping { get; set; }
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float Lifetime { get; set; } = 1f;
+
+    public float MinSpeed { get; set; } = 1f;
+
+    public float MaxSpeed { get; set; } = 2f;
+
+    /// <summary>Degrees counter-clockwise from the object's right axis (90 is up).</summary>
+    public float Direction { get; set; } = 90f;
+
+    /// <summary>Width in degrees of the cone of directions around <see cref="Direction"/> (360 is every way).</summary>
+    public float Spread { get; set; } = 360f;
+
+    /// <summary>Particles start at random within this radius (world units) of the object.</summary>
+    public float EmitRadius { get; set; }
+
+    /// <summary>Acceleration in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>Width in world units at birth (the sprite keeps its proportions).</summary>
+    public float StartSize { get; set; } = 0.2f;
+
+    public float EndSize { get; set; }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>The particle's picture; a circle when null.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public bool PlayOnEnable { get; set; }
+
+    public ParticleStopAction StopAction { get; set; }
+
+    public bool UseRealTime { get; set; }
+
+    /// <summary>When false, live particles move with the object (exhaust in the car's frame) instead of staying where they were born.</summary>
+    public bool WorldSpace { get; set; } = true;
+
+    /// <summary>How many particles can be alive at once; changing it drops the live ones.</summary>
+    public int MaxParticles
+    {
+        get => _particles.Length;
+        set
+        {
+            int capacity = Math.Max(1, value);
+            if (capacity != _particles.Length)
+            {
+                _particles = new Particle[capacity];
+                _alive = 0;
+            }
+        }
+    }
+
+    public int ParticleCount => _alive;
+
+    public bool IsEmitting => _emitting;
+
+    /// <summary>True while this effect still emits or any of its own particles lives (other effects, children included, do not count).</summary>
+    public bool IsEmittingOrAlive => _emitting || _alive > 0;
+
+    /// <summary>Raised once when a played effect has stopped emitting and its last particle has died, before its stop action.</summary>
+    public event Action<ParticleEffect>? Finished;
+
+    /// <summary>Starts emitting afresh from the object's current position; particles already alive fly on.</summary>
+    public void Play()
+    {
+        _emitting = true;
+        _playing = true;
+        _emitTime = 0f;
+        _emitCarry = 0f;
+        _lastEmitPosition = Transform.Position;
+        Emit(BurstCount);
+    }
+
+    /// <summary>Stops emitting; live particles finish their lives.</summary>
+    public void Stop() => _emitting = false;
+
+    /// <summary>Removes every live particle; emission goes on if it was going.</summary>
+    public void Clear() => _alive = 0;
+
+    /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
+    public void Emit(int count)
+    {
+        Vector3 origin = Transform.Position;
+        for (int i = 0; i < count; i++)
+        {
+            EmitOne(origin);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        _emitting = false;
+        _playing = false;
+        _alive = 0;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        float dt = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        Simulate(dt);
+        if (_emitting)
+        {
+            EmitOverTime(dt);
+        }
+
+        if (_playing && !_emitting && _alive == 0)
+        {
+            _playing = false;
+            Finished?.Invoke(this);
+            if (_playing)
+            {
+                // The handler played it again: it is not done after all.
+                return;
+            }
+
+            if (StopAction == ParticleStopAction.Disable)
+            {
+                GameObject.SetActive(false);
+            }
+            else if (StopAction == ParticleStopAction.Destroy)
+            {
+                GameObject.Destroy(GameObject);
+            }
+        }
+    }
+
+    internal override void Draw(IRenderBackend backend, Camera camera)
+    {
+        if (_alive == 0)
+        {
+            return;
+        }
+
+        Sprite sprite = Sprite ?? DefaultSprite;
+        if (sprite.Size.X <= 0f)
+        {
+            return;
+        }
+
+        Vector3 origin = Transform.Position;
+        for (int i = 0; i < _alive; i++)
+        {
+            ref readonly Particle p = ref _particles[i];
+            float t = Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
+            float size = StartSize + ((EndSize - StartSize) * t);
+            Color color = Color.Lerp(StartColor, EndColor, t);
+            if (size <= 0f || color.A <= 0f)
+            {
+                continue;
+            }
+
+            var world = WorldSpace ? new Vector3(p.Position, origin.Z) : origin + new Vector3(p.Position, 0f);
+            float scale = size / sprite.Size.X;
+            SpriteDraw.Draw(backend, camera, sprite, world, 0f, new Vector2(scale, scale), false, false, color);
+        }
+    }
+
+    private void Simulate(float dt)
+    {
+        Vector2 gravityStep = Gravity * dt;
+        for (int i = _alive - 1; i >= 0; i--)
+        {
+            ref Particle p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--_alive];
+                continue;
+            }
+
+            p.Velocity += gravityStep;
+            p.Position += p.Velocity * dt;
+        }
+    }
+
+    private void EmitOverTime(float dt)
+    {
+        Vector3 position = Transform.Position;
+        float span = Looping ? dt : Math.Min(dt, Duration - _emitTime);
+        if (Rate > 0f && span > 0f)
+        {
+            _emitCarry += span * Rate;
+            int count = (int)_emitCarry;
+            _emitCarry -= count;
+
+            // Spread over the path the emitter took this frame, so a moving emitter leaves an even stream, not clumps.
+            for (int i = 1; i <= count; i++)
+            {
+                EmitOne(Vector3.Lerp(_lastEmitPosition, position, (float)i / count));
+            }
+        }
+
+        _emitTime += dt;
+        _lastEmitPosition = position;
+        if (!Looping && _emitTime >= Duration)
+        {
+            _emitting = false;
+        }
+    }
+
+    private void EmitOne(Vector3 origin)
+    {
+        if (_alive == _particles.Length)
+        {
+            return;
+        }
+
+        float angle = (Direction + Transform.Rotation + Rng.Range(-Spread / 2f, Spread / 2f)) * (MathF.PI / 180f);
+        float speed = Rng.Range(MinSpeed, MaxSpeed);
+        var position = WorldSpace ? new Vector2(origin.X, origin.Y) : new Vector2(origin.X, origin.Y) - new Vector2(Transform.Position.X, Transform.Position.Y);
+        if (EmitRadius > 0f)
+        {
+            float r = EmitRadius * MathF.Sqrt(Rng.Value);
+            float a = Rng.Range(0f, 2f * MathF.PI);
+            position += new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+
+        _particles[_alive++] = new Particle
+        {
+            Position = position,
+            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+            Lifetime = Math.Max(1e-4f, Lifetime),
+        };
+    }
+
+    private struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Lifetime;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Engine.Skeletal;
+
+/// <summary>
+/// One animation played (or queued) on a track of a <see cref="SkeletonAnimation"/>. Keep it to change how it plays
+/// or to hear when it completes; once it has ended (replaced, cleared or followed by the next queued one) it plays no more.
+/// </summary>
+public sealed class TrackEntry
+{
+    private float _timeScale = 1f;
+
+    internal TrackEntry(SkeletonAnimation skeleton, int trackIndex, AnimationData animation, bool loop)
+    {
+        Skeleton = skeleton;
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+    }
+
+    public SkeletonAnimation Skeleton { get; }
+
+    public int TrackIndex { get; }
+
+    public AnimationData Animation { get; }
+
+    public string AnimationName => Animation.Name;
+
+    public bool Loop { get; set; }
+
+    /// <summary>Speed of this entry alone, on top of the skeleton's own <see cref="SkeletonAnimation.TimeScale"/>; never below 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value > 0f ? value : 0f;
+    }
+
+    /// <summary>
+    /// Seconds to wait. While queued: how far into the previous entry's play this one takes over. While current:
+    /// skeleton seconds before it starts to play (it shows nothing meanwhile).
+    /// </summary>
+    public float Delay { get; internal set; }
+
+    /// <summary>Seconds this entry has played (its own time scale applied); set it to jump, skipping the events between.</summary>
+    public float TrackTime { get; set; }
+
+    /// <summary>Where in the animation the entry is: within one loop, or held at the end once a single play is over.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            float duration = Animation.Duration;
+            if (!Loop || duration <= SkeletonAnimation.MinimumLoopDuration)
+            {
+                return Math.Min(TrackTime, duration);
+            }
+
+            return TrackTime % duration;
+        }
+    }
+
+    /// <summary>True once the animation has played through at least once.</summary>
+    public bool IsComplete => TrackTime >= Animation.Duration;
+
+    /// <summary>The entry queued to follow this one.</summary>
+    public TrackEntry? Next { get; internal set; }
+
+    public bool HasEnded { get; private set; }
+
+    internal bool Begun { get; set; }
+
+    /// <summary>Raised each time the animation plays through: at every loop's end, or once at the end of a single play.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    /// <summary>Raised when an event of the animation is passed.</summary>
+    public event Action<TrackEntry, EventData>? Event;
+
+    /// <summary>Raised once when this entry stops being the track's current one.</summary>
+    public event Action<TrackEntry>? End;
+
+    public override string ToString() => AnimationName;
+
+    internal void RaiseComplete() => Complete?.Invoke(this);
+
+    internal void RaiseEvent(EventData e) => Event?.Invoke(this, e);
+
+    internal void RaiseEnd()
+    {
+        if (!HasEnded)
+        {
+            HasEnded = true;
+            End?.Invoke(this);
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Tests.Rendering;
+
+namespace Engine.Tests.Effects;
+
+public sealed class ParticleEffectTests
+{
+    private const float Frame = 0.125f;
+
+    [Theory]
+    [InlineData(ParticleStopAction.None, true, true)]
+    [InlineData(ParticleStopAction.Disable, false, true)]
+    [InlineData(ParticleStopAction.Destroy, false, false)]
+    public void A_burst_lives_its_lifetime_then_finishes_and_applies_the_stop_action(ParticleStopAction action, bool activeAfter, bool aliveAfter)
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("explosion");
+        effect.BurstCount = 12;
+        effect.Lifetime = 0.5f;
+        effect.StopAction = action;
+        int finished = 0;
+        effect.Finished += _ => finished++;
+
+        effect.Play();
+        Assert.Equal(12, effect.ParticleCount);
+        host.RunFrames(3);
+        Assert.True(effect.IsEmittingOrAlive);
+        Assert.False(effect.IsEmitting);
+        Assert.Equal(0, finished);
+
+        host.RunFrames(2);
+        Assert.False(effect.IsEmittingOrAlive);
+        Assert.Equal(1, finished);
+        Assert.Equal(activeAfter, effect.GameObject.ActiveInHierarchy);
+        Assert.Equal(aliveAfter, effect.GameObject.IsAlive);
+
+        host.RunFrames(4);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void Played_again_when_finished_it_keeps_its_object()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("flicker");
+        effect.Lifetime = 0.25f;
+        effect.StopAction = ParticleStopAction.Disable;
+        int plays = 1;
+        effect.Finished += e =>
+        {
+            if (plays++ < 3)
+            {
+                e.Play();
+            }
+        };
+        effect.Play();
+
+        host.RunFrames(4);
+        Assert.True(effect.GameObject.ActiveSelf);
+        Assert.True(effect.IsEmittingOrAlive);
+
+        host.RunFrames(2);
+        Assert.False(effect.GameObject.ActiveSelf);
+        Assert.Equal(4, plays);
+    }
+
+    [Fact]
+    public void Stop_ends_emission_and_lets_live_particles_finish()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect smoke = PlaySmoke();
+
+        host.RunFrames(8);
+        Assert.Equal(20, smoke.ParticleCount);
+
+        smoke.Stop();
+        host.RunFrames(8);
+        Assert.False(smoke.IsEmitting);
+        Assert.True(smoke.IsEmittingOrAlive);
+        Assert.Equal(20, smoke.ParticleCount);
+
+        host.RunFrames(9);
+        Assert.False(smoke.IsEmittingOrAlive);
+        Assert.True(smoke.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clear_drops_live_particles_but_emission_goes_on()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect smoke = PlaySmoke();
+        host.RunFrames(2);
+
+        smoke.Clear();
+        Assert.Equal(0, smoke.ParticleCount);
+        host.RunFrames(2);
+        Assert.Equal(5, smoke.ParticleCount);
+        Assert.True(smoke.IsEmitting);
+    }
+
+    [Fact]
+    public void Still_alive_counts_only_its_own_particles()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect hit = NewEffect("hit");
+        hit.Lifetime = 0.25f;
+        ParticleEffect sparks = NewEffect("sparks");
+        sparks.Transform.SetParent(hit.Transform);
+        sparks.Looping = true;
+        sparks.Rate = 10f;
+        ParticleEffect other = NewEffect("other");
+        other.Lifetime = 5f;
+
+        hit.Play();
+        sparks.Play();
+        other.Play();
+        host.RunFrames(3);
+
+        Assert.False(hit.IsEmittingOrAlive);
+        Assert.True(sparks.IsEmittingOrAlive);
+        Assert.True(other.IsEmittingOrAlive);
+    }
+
+    [Fact]
+    public void Particles_fly_in_the_turned_direction_and_blend_size_and_colour_over_life()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        RecordingBackend.AddCamera();
+        ParticleEffect jet = NewEffect("jet");
+        jet.Transform.Rotation = 90f;
+        jet.Direction = 0f;
+        jet.Spread = 0f;
+        jet.MinSpeed = jet.MaxSpeed = 2f;
+        jet.BurstCount = 3;
+        jet.Lifetime = 1f;
+        jet.StartSize = 1f;
+        jet.EndSize = 0f;
+        jet.StartColor = Color.Red;
+        jet.EndColor = Color.Blue;
+        jet.Play();
+
+        host.RunFrames(4);
+        List<RecordingBackend.ShapeDraw> shapes = new RecordingBackend().Render().Shapes;
+
+        Assert.Equal(3, shapes.Count);
+        RecordingBackend.ShapeDraw drawn = shapes[0];
+        Assert.Equal(ShapeKind.Circle, drawn.Shape);
+        Assert.Equal(270f, drawn.Position.X, 1e-3f);
+        Assert.Equal(480f + 96f, drawn.Position.Y, 1e-3f);
+        Assert.Equal(new Vector2(48f, 48f), drawn.Size);
+        Assert.Equal(new Color(0.5f, 0f, 0.5f), drawn.Color);
+    }
+
+    [Fact]
+    public void A_burst_larger_than_the_array_keeps_what_fits()
+    {
+        using var host = new HeadlessHost(Frame);
+        ParticleEffect effect = NewEffect("big");
+        effect.MaxParticles = 16;
+        effect.BurstCount = 40;
+
+        effect.Play();
+
+        Assert.Equal(16, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void A_pooled_effect_replays_where_it_is_enabled_again()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("pooled");
+        effect.PlayOnEnable = true;
+        effect.StopAction = ParticleStopAction.Disable;
+        effect.Lifetime = 0.25f;
+        effect.MinSpeed = effect.MaxSpeed = 0f;
+        effect.GameObject.SetActive(false);
+
+        effect.Transform.Position = new Vector3(3f, 4f, 0f);
+        effect.GameObject.SetActive(true);
+        Assert.Equal(10, effect.ParticleCount);
+        host.RunFrames(3);
+        Assert.False(effect.GameObject.ActiveSelf);
+
+        effect.Transform.Position = new Vector3(-2f, 1f, 0f);
+        effect.GameObject.SetActive(true);
+        RecordingBackend.AddCamera();
+        host.RunFrames(1);
+        RecordingBackend.ShapeDraw drawn = new RecordingBackend().Render().Shapes[0];
+        Assert.Equal(new Vector2(270f - 192f, 480f + 96f), drawn.Position);
+    }
+
+    /// <summary>A looping stream of 20 a second, no burst, living 2 seconds: 2.5 particles a frame.</summary>
+    private static ParticleEffect PlaySmoke()
+    {
+        ParticleEffect smoke = NewEffect("smoke");
+        smoke.BurstCount = 0;
+        smoke.Rate = 20f;
+        smoke.Looping = true;
+        smoke.Lifetime = 2f;
+        smoke.Play();
+        return smoke;
+    }
+
+    private static ParticleEffect NewEffect(string name) => new GameObject(name).AddComponent<ParticleEffect>();
+}
