@@ -95,7 +95,7 @@ public sealed class CameraShake : Component
         WarnedPresets.Clear();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_count == 0)
         {
@@ -135,7 +135,7 @@ public sealed class CameraShake : Component
         _applied = true;
     }
 
-    protected internal override void OnDisable() => StopAll();
+    protected override void OnDisable() => StopAll();
 
     private void Restore()
     {

@@ -129,7 +129,7 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable)
         {
@@ -137,14 +137,14 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _emitting = false;
         _playing = false;
         _alive = 0;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Simulate(dt);

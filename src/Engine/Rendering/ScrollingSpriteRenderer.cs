@@ -72,7 +72,7 @@ public sealed class ScrollingSpriteRenderer : Renderer
         }
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (ScrollSpeed != Vector2.Zero)
         {

@@ -68,9 +68,9 @@ public sealed class TrailRenderer : Renderer
         _newest = -1;
     }
 
-    protected internal override void OnEnable() => Clear();
+    protected override void OnEnable() => Clear();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         double now = Now;
         while (_count > 0 && now - _points[Slot(_count - 1)].Stamp > Time)

@@ -256,7 +256,7 @@ public sealed class SkeletonAnimation : Renderer
         }
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_data == null)
         {
