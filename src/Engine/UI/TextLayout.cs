@@ -195,8 +195,9 @@ internal sealed class TextLayout
                     _merge.Append(_line[k].Text);
                 }
 
+                // A merged piece that starts with a space still carries words, so it is drawn.
                 string joined = _merge.ToString();
-                merged = first.WithText(joined, Measure(_backend, _font, joined, first.Size).X);
+                merged = first.WithText(joined, Measure(_backend, _font, joined, first.Size).X, isSpace: false);
             }
 
             merged.X = x;
@@ -265,7 +266,7 @@ internal sealed class TextLayout
 
         public readonly bool SameStyle(in Piece other) => Size == other.Size && Color == other.Color && Italic == other.Italic;
 
-        public readonly Piece WithText(string text, float width) => new(text, width, Size, Color, Italic, Sprite, IsSpace);
+        public readonly Piece WithText(string text, float width, bool isSpace) => new(text, width, Size, Color, Italic, Sprite, isSpace);
     }
 
     internal readonly record struct Line(int Start, int Count, float Width, float Height);

@@ -54,13 +54,15 @@ public class TextTests
     public void A_word_split_by_a_colour_change_wraps_as_one_and_keeps_its_colours()
     {
         using var host = new HeadlessHost();
-        Text text = Make("aaaaa bb<color=#FF000080>ccc</color>");
+        Text text = Make("aaaaa bb<color=#FF000080>ccc</color> d");
         text.Color = new Color(1f, 1f, 1f, 0.5f);
         var backend = new RecordingBackend();
 
         RenderWorld.Render(backend);
 
-        Assert.Equal(new[] { ("aaaaa", new Vector2(100f, 300f)), ("bb", new Vector2(100f, 280f)), ("ccc", new Vector2(120f, 280f)) }, backend.Calls.Select(c => (c.Text ?? "", c.Position)));
+        Assert.Equal(
+            new[] { ("aaaaa", new Vector2(100f, 300f)), ("bb", new Vector2(100f, 280f)), ("ccc", new Vector2(120f, 280f)), (" d", new Vector2(150f, 280f)) },
+            backend.Calls.Select(c => (c.Text ?? "", c.Position)));
         Assert.Equal(new Color(1f, 1f, 1f, 0.5f), backend.Calls[1].Color);
         Assert.Equal(1f, backend.Calls[2].Color.R);
         Assert.Equal(0.25f, backend.Calls[2].Color.A, 2);
