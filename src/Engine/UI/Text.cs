@@ -11,6 +11,8 @@ namespace Engine.UI;
 /// again only when the content, the style or the rect's size change. Measuring uses the window's renderer; without one
 /// (headless) each character counts <see cref="ApproximateCharWidth"/> of the size, so layout still works in tests.
 /// Coloured words keep their colour but fade with the text's own alpha; italic is kept in the runs but drawn upright.
+/// An inline sprite is as tall as its text and keeps its proportions; <c>&lt;sprite="coin" index=2&gt;</c> shows the
+/// art book's "coin_2" when there is one, else "coin" (the missing-art square if neither exists).
 /// </summary>
 public sealed class Text : Graphic
 {

@@ -42,11 +42,18 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_top_canvas_covers_the_screen_and_offsets_set_stretch_margins()
+    public void A_top_canvas_covers_the_screen_graphics_bring_their_rect_and_offsets_set_stretch_margins()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
         Assert.Equal(new RectF(0f, 0f, Screen.Width, Screen.Height), canvas.RectTransform.GetScreenRect());
+
+        // A graphic on a bare object makes the default element: 100 x 100, centred in its parent.
+        var bare = new GameObject("Bare");
+        bare.Transform.SetParent(canvas.Transform, false);
+        Image image = bare.AddComponent<Image>();
+        Assert.Same(bare.GetComponent<RectTransform>(), image.RectTransform);
+        Assert.Equal(new RectF((Screen.Width / 2f) - 50f, (Screen.Height / 2f) - 50f, 100f, 100f), image.RectTransform.GetScreenRect());
 
         var go = new GameObject("Panel");
         go.Transform.SetParent(canvas.Transform, false);
