@@ -102,6 +102,36 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine.Rendering.Color color) =>
         Raylib_cs.Raylib.DrawLineEx(Flip(from), Flip(to), thickness, ToRl(color));
 
+    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Engine.Rendering.Color color)
+    {
+        // Raylib culls one winding and the y flip turns windings over, so both are drawn.
+        RlColor rl = ToRl(color);
+        Raylib_cs.Raylib.DrawTriangle(Flip(a), Flip(b), Flip(c), rl);
+        Raylib_cs.Raylib.DrawTriangle(Flip(a), Flip(c), Flip(b), rl);
+    }
+
+    public void DrawTexturedTriangle(Texture texture, Vector2 a, Vector2 b, Vector2 c, Vector2 texelA, Vector2 texelB, Vector2 texelC, Engine.Rendering.Color tint)
+    {
+        RlTexture tex = Upload(texture);
+        RlColor rl = ToRl(tint);
+        var texSize = new Vector2(texture.Width, texture.Height);
+        Rlgl.SetTexture(tex.Id);
+
+        // Raylib's batch textures quads only; a quad whose last corner repeats the third is the triangle. Both windings, as above.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(rl.R, rl.G, rl.B, rl.A);
+        TexturedCorner(a, texelA, texSize);
+        TexturedCorner(b, texelB, texSize);
+        TexturedCorner(c, texelC, texSize);
+        TexturedCorner(c, texelC, texSize);
+        TexturedCorner(a, texelA, texSize);
+        TexturedCorner(c, texelC, texSize);
+        TexturedCorner(b, texelB, texSize);
+        TexturedCorner(b, texelB, texSize);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     public void DrawText(Engine.Rendering.Font font, string text, Vector2 topLeft, float size, Engine.Rendering.Color color) =>
         Raylib_cs.Raylib.DrawTextEx(Load(font), text, Flip(topLeft), size, Spacing(size), ToRl(color));
 
@@ -180,6 +210,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     private Vector2 Flip(Vector2 p) => new(p.X, _height - p.Y);
+
+    private void TexturedCorner(Vector2 point, Vector2 texel, Vector2 texSize)
+    {
+        Rlgl.TexCoord2f(texel.X / texSize.X, texel.Y / texSize.Y);
+        Rlgl.Vertex2f(point.X, _height - point.Y);
+    }
 
     private static RlColor ToRl(Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 

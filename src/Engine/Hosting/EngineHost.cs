@@ -8,13 +8,15 @@ using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.Storage;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the main loop. One frame, in this order (keep it true):
 ///   1. clock      sample the real clock; Time's scaled and unscaled frame times, game time, frame count
-///   2. input      poll the backend: the finger's phase and point, the back key
+///   2. input      poll the backend: the finger's phase and point, the back key; then the UI takes its share of
+///                 the touch (topmost canvas first: pointer down, up and click handlers) before any callback sees it
 ///   3. start      Start of components that became live since the last frame
 ///   4. update     Update of live components (types that override it), in the order they became live
 ///   5. routines   resume routines whose wait is over, then delayed calls that are due
@@ -54,6 +56,7 @@ public abstract class EngineHost : IDisposable
     {
         Time.BeginFrame(FrameClock.Seconds);
         Input.Poll(InputBackend);
+        UIInput.Process();
         World.RunStarts();
         World.RunUpdates();
         RoutineScheduler.Step();
@@ -136,6 +139,7 @@ public abstract class EngineHost : IDisposable
         DelayedCalls.Reset();
         Time.Reset();
         Input.Reset();
+        UIInput.Reset();
         RenderWorld.Reset();
         Camera.Reset();
         SortingLayers.Reset();

@@ -29,6 +29,34 @@ public interface IRenderBackend
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
+    /// <summary>
+    /// Fills a triangle given in either winding (radial fills). Backends without triangles of their own get this
+    /// fallback of one-pixel lines, which is slow but keeps the shape.
+    /// </summary>
+    void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+        for (float y = MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))) + 0.5f; y < top; y += 1f)
+        {
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            SpanEdge(a, b, y, ref left, ref right);
+            SpanEdge(b, c, y, ref left, ref right);
+            SpanEdge(c, a, y, ref left, ref right);
+            if (left <= right)
+            {
+                DrawLine(new Vector2(left, y), new Vector2(right, y), 1f, color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills a triangle with the texture's pixels at the given texel points (from the texture's top left), tinted.
+    /// Backends without textured triangles fill it with the tint alone.
+    /// </summary>
+    void DrawTexturedTriangle(Texture texture, Vector2 a, Vector2 b, Vector2 c, Vector2 texelA, Vector2 texelB, Vector2 texelC, Color tint) =>
+        DrawTriangle(a, b, c, tint);
+
     /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>.</summary>
     void DrawText(Font font, string text, Vector2 topLeft, float size, Color color);
 
@@ -40,4 +68,16 @@ public interface IRenderBackend
     void EndClip();
 
     void EndFrame();
+
+    private static void SpanEdge(Vector2 p, Vector2 q, float y, ref float left, ref float right)
+    {
+        if ((p.Y <= y) == (q.Y <= y))
+        {
+            return;
+        }
+
+        float x = p.X + ((y - p.Y) * (q.X - p.X) / (q.Y - p.Y));
+        left = MathF.Min(left, x);
+        right = MathF.Max(right, x);
+    }
 }

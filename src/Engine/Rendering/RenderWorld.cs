@@ -25,6 +25,13 @@ public static class RenderWorld
 
     public static void RemoveScreenLayer(IScreenLayer layer) => ScreenLayers.Remove(layer);
 
+    /// <summary>The screen layers in drawing order, so the UI's input walks them in exactly the reverse of what is seen.</summary>
+    internal static List<IScreenLayer> SortedScreenLayers()
+    {
+        SortScreenLayers();
+        return ScreenLayers;
+    }
+
     internal static void Add(Renderer renderer)
     {
         if (_count == _renderers.Length)

@@ -1,0 +1,273 @@
+using System.Numerics;
+using System.Text;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Lays parsed runs out into positioned pieces inside a rect: words wrap at spaces (a word never breaks, a word too
+/// long for a line overflows it), explicit newlines break, lines align left/centre/right and the block top/middle/bottom.
+/// Pieces of one style on a line are merged into one string, so drawing is one call per piece. Built only when the
+/// text, its style or its rect's size change; this allocates, drawing does not.
+/// </summary>
+internal sealed class TextLayout
+{
+    /// <summary>Where the baseline sits in a line, as a fraction of the font size from the top; aligns mixed sizes on one line.</summary>
+    private const float BaselineRatio = 0.8f;
+
+    private readonly List<Piece> _line = new();
+    private readonly StringBuilder _merge = new();
+    private IRenderBackend? _backend;
+    private Font? _font;
+    private float _cursor;
+    private bool _lineWrapped;
+    private float _lineFallbackSize;
+
+    public List<Piece> Pieces { get; } = new();
+
+    public List<Line> Lines { get; } = new();
+
+    /// <summary>The width of the widest line and the height of all lines.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>
+    /// Width of a string at a size: the backend's measure when there is one and a font, else the headless
+    /// approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
+    /// </summary>
+    public static Vector2 Measure(IRenderBackend? backend, Font? font, string text, float size) =>
+        backend != null && font != null ? backend.MeasureText(font, text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+
+    public void Build(List<TextRun> runs, Font? font, float baseSize, float width, float height, TextAlignment alignment,
+        VerticalAlignment vertical, bool wrap, float lineSpacing, IRenderBackend? backend)
+    {
+        _backend = backend;
+        _font = font;
+        Pieces.Clear();
+        Lines.Clear();
+        _line.Clear();
+        _cursor = 0f;
+        _lineWrapped = false;
+        _lineFallbackSize = baseSize;
+        float limit = wrap ? width : float.PositiveInfinity;
+
+        for (int r = 0; r < runs.Count; r++)
+        {
+            TextRun run = runs[r];
+            float size = run.Size ?? baseSize;
+            _lineFallbackSize = size;
+            if (run.IsSprite)
+            {
+                Sprite sprite = ResolveSprite(run.Sprite!, run.SpriteIndex);
+                Vector2 spriteSize = sprite.Size;
+                float aspect = spriteSize.Y > 0f ? spriteSize.X / spriteSize.Y : 1f;
+                Place(new Piece(string.Empty, size * aspect, size, run.Color, run.Italic, sprite, isSpace: false), limit);
+                continue;
+            }
+
+            string s = run.Text;
+            int i = 0;
+            while (i < s.Length)
+            {
+                char ch = s[i];
+                if (ch == '\n')
+                {
+                    EndLine(wrapped: false);
+                    i++;
+                    continue;
+                }
+
+                int end = i;
+                bool space = ch == ' ';
+                while (end < s.Length && s[end] != '\n' && (s[end] == ' ') == space)
+                {
+                    end++;
+                }
+
+                // A line begun by wrapping does not start with the space the wrap fell on.
+                if (!space || !_lineWrapped || _line.Count > 0)
+                {
+                    string part = s.Substring(i, end - i);
+                    Place(new Piece(part, Measure(backend, font, part, size).X, size, run.Color, run.Italic, null, space), limit);
+                }
+
+                i = end;
+            }
+        }
+
+        EndLine(wrapped: false);
+        Arrange(width, height, alignment, vertical, lineSpacing);
+    }
+
+    private static Sprite ResolveSprite(string name, int index)
+    {
+        if (index >= 0 && Sprites.TryGet(name + "_" + index, out Sprite indexed))
+        {
+            return indexed;
+        }
+
+        return Sprites.Get(name);
+    }
+
+    private void Place(Piece piece, float limit)
+    {
+        if (!piece.IsSpace && _cursor + piece.Width > limit && HasWordBreak())
+        {
+            EndLine(wrapped: true);
+        }
+
+        _line.Add(piece);
+        _cursor += piece.Width;
+    }
+
+    /// <summary>Whether breaking at the line's last space leaves a word on this line, so a wrap never cuts a word or leaves a blank line.</summary>
+    private bool HasWordBreak()
+    {
+        int lastSpace = _line.Count - 1;
+        while (lastSpace >= 0 && !_line[lastSpace].IsSpace)
+        {
+            lastSpace--;
+        }
+
+        for (int i = 0; i < lastSpace; i++)
+        {
+            if (!_line[i].IsSpace)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void EndLine(bool wrapped)
+    {
+        // The word being built (pieces after the last space) moves to the next line whole.
+        int carryFrom = _line.Count;
+        if (wrapped)
+        {
+            while (carryFrom > 0 && !_line[carryFrom - 1].IsSpace)
+            {
+                carryFrom--;
+            }
+        }
+
+        int keep = carryFrom;
+        while (keep > 0 && _line[keep - 1].IsSpace)
+        {
+            keep--;
+        }
+
+        EmitLine(keep);
+
+        int carried = 0;
+        _cursor = 0f;
+        for (int i = carryFrom; i < _line.Count; i++)
+        {
+            _line[carried++] = _line[i];
+            _cursor += _line[i].Width;
+        }
+
+        _line.RemoveRange(carried, _line.Count - carried);
+        _lineWrapped = wrapped;
+    }
+
+    private void EmitLine(int count)
+    {
+        int start = Pieces.Count;
+        float x = 0f;
+        float maxSize = 0f;
+        int i = 0;
+        while (i < count)
+        {
+            Piece first = _line[i];
+            int j = i + 1;
+            while (j < count && first.Sprite == null && _line[j].Sprite == null && first.SameStyle(_line[j]))
+            {
+                j++;
+            }
+
+            Piece merged = first;
+            if (j - i > 1)
+            {
+                _merge.Clear();
+                for (int k = i; k < j; k++)
+                {
+                    _merge.Append(_line[k].Text);
+                }
+
+                // A merged piece that starts with a space still carries words, so it is drawn.
+                string joined = _merge.ToString();
+                merged = first.WithText(joined, Measure(_backend, _font, joined, first.Size).X, isSpace: false);
+            }
+
+            merged.X = x;
+            x += merged.Width;
+            maxSize = MathF.Max(maxSize, merged.Size);
+            Pieces.Add(merged);
+            i = j;
+        }
+
+        Lines.Add(new Line(start, Pieces.Count - start, x, count > 0 ? maxSize : _lineFallbackSize));
+    }
+
+    private void Arrange(float width, float height, TextAlignment alignment, VerticalAlignment vertical, float lineSpacing)
+    {
+        float total = 0f;
+        float widest = 0f;
+        for (int l = 0; l < Lines.Count; l++)
+        {
+            total += l < Lines.Count - 1 ? Lines[l].Height * lineSpacing : Lines[l].Height;
+            widest = MathF.Max(widest, Lines[l].Width);
+        }
+
+        Size = new Vector2(widest, total);
+        float top = vertical switch
+        {
+            VerticalAlignment.Middle => (height - total) / 2f,
+            VerticalAlignment.Bottom => height - total,
+            _ => 0f,
+        };
+
+        for (int l = 0; l < Lines.Count; l++)
+        {
+            Line line = Lines[l];
+            float left = alignment switch
+            {
+                TextAlignment.Center => (width - line.Width) / 2f,
+                TextAlignment.Right => width - line.Width,
+                _ => 0f,
+            };
+
+            for (int p = line.Start; p < line.Start + line.Count; p++)
+            {
+                Piece piece = Pieces[p];
+                piece.X += left;
+                piece.Y = top + (BaselineRatio * (line.Height - piece.Size));
+                Pieces[p] = piece;
+            }
+
+            top += line.Height * lineSpacing;
+        }
+    }
+
+    /// <summary>A word, a run of spaces or a sprite; after layout, a merged piece placed from the rect's top left (y down).</summary>
+    internal struct Piece(string text, float width, float size, Color? color, bool italic, Sprite? sprite, bool isSpace)
+    {
+        public string Text = text;
+        public float Width = width;
+        public float X;
+        public float Y;
+
+        public readonly float Size = size;
+        public readonly Color? Color = color;
+        public readonly bool Italic = italic;
+        public readonly Sprite? Sprite = sprite;
+        public readonly bool IsSpace = isSpace;
+
+        public readonly bool SameStyle(in Piece other) => Size == other.Size && Color == other.Color && Italic == other.Italic;
+
+        public readonly Piece WithText(string text, float width, bool isSpace) => new(text, width, Size, Color, Italic, Sprite, isSpace);
+    }
+
+    internal readonly record struct Line(int Start, int Count, float Width, float Height);
+}

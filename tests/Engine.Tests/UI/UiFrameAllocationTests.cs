@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class UiFrameAllocationTests
+{
+    [Fact]
+    public void A_steady_ui_frame_with_a_finger_held_down_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UiKit.Canvas();
+        Button button = UiKit.Button(canvas, 0f, 0f, 200f, 100f);
+        button.OnClick.AddListener(static () => { });
+        RectTransform label = UiKit.Box(button, 0f, 0f, 200f, 100f, "Label");
+        Text text = label.GameObject.AddComponent<Text>();
+        text.Font = new Font("test", "unused.ttf");
+        text.Content = "Score <color=yellow>12</color> <size=40>big</size> words that wrap";
+        Image timer = UiKit.Box(canvas, 300f, 0f, 100f, 100f, "Timer").GameObject.AddComponent<Image>();
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillAmount = 0.4f;
+        RectTransform list = UiKit.Box(canvas, 0f, 200f, 300f, 300f, "List");
+        list.GameObject.AddComponent<GridLayoutGroup>();
+        UiKit.Box(list, 0f, 0f, 1f, 1f, "Row");
+        var backend = new SilentBackend();
+
+        host.Input.DownAtScreen(new Vector2(50f, 50f));
+        Frame(host, backend, 10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(host, backend, 100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(button.IsPressed);
+    }
+
+    private static void Frame(HeadlessHost host, IRenderBackend backend, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            host.Input.MoveToScreen(new Vector2(50f + (i % 3), 50f));
+            host.RunFrames(1);
+            RenderWorld.Render(backend);
+        }
+    }
+
+    private sealed class SilentBackend : IRenderBackend
+    {
+        public void BeginFrame(Color clear)
+        {
+        }
+
+        public void DrawTexture(Texture texture, RectF region, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
+        {
+        }
+
+        public void DrawShape(ShapeKind shape, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color color)
+        {
+        }
+
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+        {
+        }
+
+        public void DrawText(Font font, string text, Vector2 topLeft, float size, Color color)
+        {
+        }
+
+        public Vector2 MeasureText(Font font, string text, float size) => new(text.Length * size * 0.5f, size);
+
+        public void BeginClip(RectF screenRect)
+        {
+        }
+
+        public void EndClip()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+    }
+}
