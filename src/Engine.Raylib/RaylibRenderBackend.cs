@@ -112,7 +112,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTexturedTriangle(Texture texture, Vector2 a, Vector2 b, Vector2 c, Vector2 texelA, Vector2 texelB, Vector2 texelC, Engine.Rendering.Color tint)
     {
-        RlTexture tex = Upload(texture);
+        RlTexture tex = Upload(texture).Texture;
         RlColor rl = ToRl(tint);
         var texSize = new Vector2(texture.Width, texture.Height);
         Rlgl.SetTexture(tex.Id);

@@ -72,11 +72,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>Groups and the flag change without telling the button, so the tint follows them here.</summary>
-    protected internal override void LateUpdate() => ApplyTint();
+    protected override void LateUpdate() => ApplyTint();
 
-    protected internal override void OnEnable() => ApplyTint();
+    protected override void OnEnable() => ApplyTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPressed = false;
         if (TargetGraphic is { IsAlive: true } target)

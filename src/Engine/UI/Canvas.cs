@@ -104,7 +104,7 @@ public sealed class Canvas : Component, IScreenLayer
         return camera == null ? new Vector3(point, 0f) : camera.ScreenToWorldPoint(new Vector3(point, 0f));
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _ = RectTransform;
         SceneManager.SceneLoaded += _onSceneLoaded;
@@ -115,7 +115,7 @@ public sealed class Canvas : Component, IScreenLayer
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_subscribed)
         {

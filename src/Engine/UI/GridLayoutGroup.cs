@@ -115,9 +115,9 @@ public sealed class GridLayoutGroup : Component
         _dirty = false;
     }
 
-    protected internal override void OnEnable() => _dirty = true;
+    protected override void OnEnable() => _dirty = true;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_dirty || ChildrenChanged() || SizeChanged())
         {

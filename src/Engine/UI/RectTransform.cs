@@ -146,9 +146,9 @@ public sealed class RectTransform : Component
         return null;
     }
 
-    protected internal override void Awake() => MarkBelowDirty(Transform);
+    protected override void Awake() => MarkBelowDirty(Transform);
 
-    protected internal override void OnDestroy() => MarkBelowDirty(Transform);
+    protected override void OnDestroy() => MarkBelowDirty(Transform);
 
     private static void MarkBelowDirty(Transform transform)
     {

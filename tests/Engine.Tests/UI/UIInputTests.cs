@@ -110,7 +110,7 @@ public class UIInputTests
     {
         public List<string> Seen { get; } = new();
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Engine.Controls.Input.TouchCount > 0 && Engine.Controls.Input.GetTouch(0).Phase != Engine.Controls.TouchPhase.Stationary)
             {
