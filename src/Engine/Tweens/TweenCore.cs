@@ -395,7 +395,8 @@ internal sealed class TweenCore
     /// <summary>
     /// Moves the timeline from one local time to another. Forward, entries are visited in start order and a
     /// callback fires when from &lt; time &lt;= to; backward, in reverse order and when to &lt;= time &lt; from,
-    /// so a turn at either end does not fire the callback standing there twice.
+    /// so a turn at either end does not fire the callback standing there twice. The order lets the tween that is
+    /// current on the timeline write last when several animate the same value; tweens not reached yet are left alone.
     /// </summary>
     private void Drive(double from, double to, bool fire)
     {
@@ -417,7 +418,7 @@ internal sealed class TweenCore
                         e.Callback();
                     }
                 }
-                else if (e.Child != null && (to >= e.Start || e.Child.Touched))
+                else if (e.Child != null && to >= e.Start)
                 {
                     e.Child.Goto(to - e.Start, fire);
                 }

@@ -57,7 +57,8 @@ internal sealed class TypedText
     /// <summary>How many units show at a progress of 0..1; all of them only at the end.</summary>
     public int CountAt(float progress)
     {
-        int count = (int)MathF.Floor(progress * VisibleCount);
+        // The nudge keeps float progress such as 0.1 / 0.3 from showing one unit a frame late.
+        int count = (int)MathF.Floor((progress * VisibleCount) + 1e-4f);
         return progress >= 1f ? VisibleCount : Math.Clamp(count, 0, VisibleCount);
     }
 
