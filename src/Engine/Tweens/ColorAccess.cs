@@ -5,8 +5,6 @@ namespace Engine.Tweens;
 /// <summary>Reads and writes the colour of the things tweens and clips can colour, without boxing or adapters.</summary>
 internal static class ColorAccess
 {
-    public static bool IsColorable(object? subject) => subject is SpriteRenderer or TextRenderer or IColorTarget;
-
     public static Color Get(object subject) => subject switch
     {
         SpriteRenderer sprite => sprite.Color,
