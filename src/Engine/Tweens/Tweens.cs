@@ -147,12 +147,20 @@ public static class Tweens
             return;
         }
 
-        if (complete && core.Parent == null)
+        if (!complete || core.Parent != null)
+        {
+            End(core);
+            return;
+        }
+
+        try
         {
             GotoEnd(core);
         }
-
-        End(core);
+        finally
+        {
+            End(core);
+        }
     }
 
     /// <summary>A tween moved into a sequence leaves the step list at the next step.</summary>
@@ -247,7 +255,10 @@ public static class Tweens
         }
     }
 
-    /// <summary>Ends a tween (and the tweens inside it); it returns to the pool at the next step, when no walk can still see it.</summary>
+    /// <summary>
+    /// Ends a tween and the tweens inside it. Only the outermost one is queued: its sequence still holds the ones
+    /// inside, so they go back to the pool with it, at the next step, when no walk can still see them.
+    /// </summary>
     private static void End(TweenCore core)
     {
         if (!core.Alive)
@@ -257,8 +268,12 @@ public static class Tweens
 
         core.Alive = false;
         core.Version++;
-        Ended.Add(core);
-        _listDirty = true;
+        if (core.Parent == null)
+        {
+            Ended.Add(core);
+            _listDirty = true;
+        }
+
         List<SequenceEntry>? entries = core.Entries;
         if (entries == null)
         {
@@ -272,6 +287,24 @@ public static class Tweens
                 End(child);
             }
         }
+    }
+
+    private static void ReturnToPool(TweenCore core)
+    {
+        List<SequenceEntry>? entries = core.Entries;
+        if (entries != null)
+        {
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Child is { } child)
+                {
+                    ReturnToPool(child);
+                }
+            }
+        }
+
+        core.Clear();
+        Pool.Push(core);
     }
 
     private static void Recycle()
@@ -295,8 +328,7 @@ public static class Tweens
         Active.RemoveRange(write, Active.Count - write);
         for (int i = 0; i < Ended.Count; i++)
         {
-            Ended[i].Clear();
-            Pool.Push(Ended[i]);
+            ReturnToPool(Ended[i]);
         }
 
         Ended.Clear();

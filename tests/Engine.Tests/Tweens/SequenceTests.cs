@@ -139,6 +139,30 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_tween_killed_inside_a_running_sequence_stays_out_of_it_and_out_of_the_pool()
+    {
+        using var host = EvenFrames.Host();
+        Transform a = Box("a");
+        Transform b = Box("b");
+        Transform later = Box("later");
+        Tween first = a.TweenMove(new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        Sequence seq = Tweens.Sequence().Append(first).Append(b.TweenMove(new Vector3(10f, 0f, 0f), 1f));
+        host.RunFrames(3);
+
+        first.Kill();
+        host.RunFrames(2);
+        Tween fresh = later.TweenMove(new Vector3(5f, 0f, 0f), 0.5f).SetEase(Ease.Linear);
+        host.RunFrames(2);
+
+        Assert.Equal(3f, a.Position.X, 3);
+        Assert.Equal(2f, later.Position.X, 3);
+        host.RunFrames(13);
+        Assert.False(fresh.IsActive);
+        Assert.False(seq.IsActive);
+        Assert.Equal(new Vector3(10f, 0f, 0f), b.Position);
+    }
+
+    [Fact]
     public void A_real_time_sequence_plays_at_time_scale_0_and_so_do_its_tweens()
     {
         using var host = EvenFrames.Host();
