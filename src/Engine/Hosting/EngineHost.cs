@@ -20,7 +20,8 @@ namespace Engine.Hosting;
 ///   3. start      Start of components that became live since the last frame
 ///   4. update     Update of live components (types that override it), in the order they became live
 ///   5. routines   resume routines whose wait is over, then delayed calls that are due
-///   6. late       LateUpdate of live components; audio (music fades, finished voices)
+///   6. late       LateUpdate of live components, then tweens (each on game or real time by its own flag),
+///                 then audio (music fades, finished voices)
 ///   7. render     world renderers by sorting layer and order per camera, then screen layers (skipped headless)
 ///   8. end        end-of-frame waits, destruction of objects destroyed this frame, a pending scene load,
 ///                 and the settings store's flush, so every write of the frame is durable when it ends
@@ -62,6 +63,7 @@ public abstract class EngineHost : IDisposable
         RoutineScheduler.Step();
         DelayedCalls.Step();
         World.RunLateUpdates();
+        Engine.Tweens.Tweens.Step();
         Audio.Audio.Update(Time.UnscaledDeltaTime);
         if (Renderer != null)
         {
@@ -148,5 +150,6 @@ public abstract class EngineHost : IDisposable
         SkeletonLibrary.Reset();
         Application.Reset();
         Audio.Audio.Reset();
+        Engine.Tweens.Tweens.Reset();
     }
 }

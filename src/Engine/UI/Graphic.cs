@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// Canvases draw their graphics parent before child, siblings in order, so later ones are on top and are hit first.
 /// A graphic makes its object's RectTransform if the object has none.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Engine.Tweens.IColorTarget
 {
     private RectTransform? _rectTransform;
 

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// square its area is not proportional to the amount between the 45 degree steps. Circle sprites sweep their ellipse;
 /// triangle sprites sweep their bounding box.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, Engine.Tweens.IFillTarget
 {
     private static readonly Vector2[] Fan = new Vector2[RadialFill.MaxPoints];
     private float _fillAmount = 1f;

@@ -14,7 +14,7 @@ namespace Engine.UI;
 /// An inline sprite is as tall as its text and keeps its proportions; <c>&lt;sprite="coin" index=2&gt;</c> shows the
 /// art book's "coin_2" when there is one, else "coin" (the missing-art square if neither exists).
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, Engine.Tweens.ITextTarget
 {
     /// <summary>Headless width of one character as a fraction of the font size.</summary>
     public const float ApproximateCharWidth = 0.5f;
@@ -35,6 +35,12 @@ public sealed class Text : Graphic
     private float _laidOutHeight;
     private IRenderBackend? _laidOutWith;
     private Font? _laidOutFont;
+
+    string Engine.Tweens.ITextTarget.Text
+    {
+        get => Content;
+        set => Content = value;
+    }
 
     public string Content
     {
