@@ -1,0 +1,23 @@
+using Engine.Diagnostics;
+
+namespace Game.Platform;
+
+/// <summary>
+/// Marks the features that later work fills in: each says once, in the log, that it is not built yet,
+/// so a run of the game shows which answers are placeholders.
+/// </summary>
+public static class StandIn
+{
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    public static void NotBuilt(string what)
+    {
+        lock (Reported)
+        {
+            if (Reported.Add(what))
+            {
+                Log.Info(what + ": not built yet");
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Diagnostics;
+using Engine.Resources;
+
+namespace Game.Platform;
+
+/// <summary>
+/// The application's identities towards the vendor services, read from assets/config/VendorSettings.json.
+/// The game talks to local stand-ins of those services, so the shipped file holds placeholders; keys are
+/// kept out of the code and out of the player's save store.
+/// </summary>
+public sealed class VendorSettings
+{
+    public const string FilePath = "config/VendorSettings.json";
+
+    private static VendorSettings? _current;
+
+    [JsonPropertyName("attributionDevKey")]
+    public string AttributionDevKey { get; set; } = string.Empty;
+
+    [JsonPropertyName("packageName")]
+    public string PackageName { get; set; } = string.Empty;
+
+    [JsonPropertyName("mediationAppId")]
+    public string MediationAppId { get; set; } = string.Empty;
+
+    public static VendorSettings Current => _current ??= Load();
+
+    /// <summary>Reads the file; a missing or broken file gives empty identities and one log line.</summary>
+    public static VendorSettings Load()
+    {
+        string? text = Assets.ReadText(FilePath);
+        if (text == null)
+        {
+            Log.Warning("VendorSettings: " + FilePath + " not found; vendor identities are empty");
+            return new VendorSettings();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<VendorSettings>(text) ?? new VendorSettings();
+        }
+        catch (JsonException e)
+        {
+            Log.Warning("VendorSettings: " + FilePath + " is not valid (" + e.Message + "); vendor identities are empty");
+            return new VendorSettings();
+        }
+    }
+
+    internal static void ResetForTests() => _current = null;
+}

@@ -1,0 +1,18 @@
+using Game.Core;
+using Game.Platform;
+
+namespace Game.Progression;
+
+/// <summary>The piggy-bank rules. Until they are built the piggy bank stays locked and spending fills nothing.</summary>
+public sealed class PiggyController : Singleton<PiggyController>
+{
+    public float rememberValuPercent;
+
+    public void Init() => StandIn.NotBuilt("PiggyController");
+
+    public void CollectPercentPiggy(TypeCollectPiggy kind, float amount)
+    {
+    }
+
+    public StatePiggy GetStatePiggy() => StatePiggy.PiggyLock;
+}

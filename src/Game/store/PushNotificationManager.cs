@@ -1,0 +1,24 @@
+using Engine.Core;
+using Game.Platform;
+
+namespace Game.Store;
+
+/// <summary>
+/// Keeps the list of future local notifications that fuel regeneration and the leaderboard clock append to when
+/// the game goes to the background. Sending them comes later; the list keeps its entries until then.
+/// </summary>
+public sealed class PushNotificationManager : Component
+{
+    public static PushNotificationManager? instance;
+
+    public List<TimePushNotify> timePushNotifies { get; } = new();
+
+    public void Init()
+    {
+        instance = this;
+        timePushNotifies.Clear();
+        StandIn.NotBuilt("PushNotificationManager sending");
+    }
+
+    public void AddNotification(TypeNotify type, DateTime when) => timePushNotifies.Add(new TimePushNotify(type, when));
+}

@@ -1,0 +1,29 @@
+namespace Game.Store;
+
+public enum ReasonSpentGem
+{
+    buy_car = 0,
+    buy_fuel = 1,
+    upgrade_fuel = 2,
+    change_coin = 3,
+    revive = 4,
+    buy_sideGun = 5,
+    buy_advanceGun = 6,
+}
+
+public enum ReasonEarnCoin
+{
+    change_coin = 0,
+    ingame = 1,
+    level_up = 2,
+    mission = 3,
+    bonus_coin_from_inapp = 4,
+}
+
+public enum ReasonEarnGem
+{
+    inapp = 0,
+    ingame = 1,
+    level_up = 2,
+    mission = 3,
+}
