@@ -10,6 +10,6 @@ public static class StartSceneBuilder
     public static void Build(Scene scene)
     {
         GameBoot.AddCamera(scene, Color.FromHex("#10141c"));
-        new GameObject("Loader").AddComponent<StartLoader>();
+        new GameObject(Context.AttributionReceiverName).AddComponent<StartSceneLoader>();
     }
 }

@@ -5,14 +5,18 @@ using Engine.Scenes;
 
 namespace Game.Core;
 
-/// <summary>Loads the menu scene asynchronously as soon as the start scene is up.</summary>
-public sealed class StartLoader : Component
+/// <summary>The start scene's loader: runs the one-time start-up, then loads the menu scene asynchronously.</summary>
+public sealed class StartSceneLoader : Component
 {
-    protected override void Start() => StartRoutine(LoadMenu());
+    protected override void Start()
+    {
+        Context.Init();
+        StartRoutine(LoadMenu());
+    }
 
     private IEnumerator LoadMenu()
     {
-        SceneLoadOperation? load = SceneManager.LoadSceneAsync(SceneNames.MainMenu);
+        SceneLoadOperation? load = SceneManager.LoadSceneAsync(StringHelper.MAIN_MENU_NAME_SCENE);
         if (load == null)
         {
             Log.Error("menu scene could not be loaded");
