@@ -1,6 +1,7 @@
 using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
@@ -16,9 +17,10 @@ namespace Engine.Hosting;
 ///   3. start      Start of components that became live since the last frame
 ///   4. update     Update of live components (types that override it), in the order they became live
 ///   5. routines   resume routines whose wait is over, then delayed calls that are due
-///   6. late       LateUpdate of live components
-///   7. render     world renderers by sorting layer and order per camera, then screen layers (skipped headless)
-///   8. end        end-of-frame waits, destruction of objects destroyed this frame, a pending scene load,
+///   6. physics    trigger contacts of live colliders at their current poses: exits, then enters, on both objects
+///   7. late       LateUpdate of live components
+///   8. render     world renderers by sorting layer and order per camera, then screen layers (skipped headless)
+///   9. end        end-of-frame waits, destruction of objects destroyed this frame, a pending scene load,
 ///                 and the settings store's flush, so every write of the frame is durable when it ends
 /// The same inputs and clocks give the same frames.
 /// </summary>
@@ -56,6 +58,7 @@ public abstract class EngineHost : IDisposable
         World.RunUpdates();
         RoutineScheduler.Step();
         DelayedCalls.Step();
+        Physics2D.Step();
         World.RunLateUpdates();
         if (Renderer != null)
         {
@@ -131,5 +134,6 @@ public abstract class EngineHost : IDisposable
         RenderWorld.Reset();
         Camera.Reset();
         Application.Reset();
+        Physics2D.Reset();
     }
 }
