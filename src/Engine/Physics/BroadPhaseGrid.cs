@@ -1,12 +1,12 @@
-using Engine.Core;
-
 namespace Engine.Physics;
 
 /// <summary>
 /// The uniform grid that finds candidate pairs, rebuilt from scratch at each step. Cells are hashed into buckets
 /// (so the world has no edges) and the entries are counting-sorted by bucket, all in arrays kept between steps,
 /// so a step in steady state allocates nothing. A pair that shares several cells is reported once: only in the cell
-/// that holds the lower-left corner of the overlap of their bounds. Shapes that would cover too many cells are kept
+/// that holds the lower-left corner of the overlap of their bounds. Proxies are added grouped by layer and the sort
+/// keeps that order inside each bucket, so the walk skips whole runs of layers that do not meet (bullets among
+/// bullets) instead of testing every pair in a crowded cell. Shapes that would cover too many cells are kept
 /// out of the grid and checked against everything instead.
 /// </summary>
 internal sealed class BroadPhaseGrid
@@ -38,26 +38,26 @@ internal sealed class BroadPhaseGrid
         b = _pairs[(2 * index) + 1];
     }
 
-    public void Begin(float cellSize)
+    /// <summary>Starts a step with proxies numbered 0 to count - 1; each must then be added once.</summary>
+    public void Begin(int count, float cellSize)
     {
         _inverseCellSize = 1f / cellSize;
-        _proxyCount = 0;
+        if (_proxies.Length < count)
+        {
+            _proxies = new Proxy[Math.Max(count, _proxies.Length * 2)];
+        }
+
+        _proxyCount = count;
         _entryCount = 0;
         _largeCount = 0;
         _pairCount = 0;
     }
 
-    /// <summary>Adds the next proxy (numbered in the order of adding). A proxy whose mask meets nothing stays out.</summary>
+    /// <summary>Adds a proxy; those of one layer should come one after the other. A proxy whose mask meets nothing stays out.</summary>
     /// <param name="layerBit">The bit of the proxy's own layer.</param>
     /// <param name="meets">The layers the proxy's layer may touch.</param>
-    public void Add(in WorldShape shape, uint layerBit, uint meets, GameObject owner)
+    public void Add(int index, in WorldShape shape, uint layerBit, uint meets)
     {
-        int index = _proxyCount++;
-        if (index == _proxies.Length)
-        {
-            Array.Resize(ref _proxies, _proxies.Length * 2);
-        }
-
         ref Proxy p = ref _proxies[index];
         p.MinX = shape.Min.X;
         p.MinY = shape.Min.Y;
@@ -65,7 +65,6 @@ internal sealed class BroadPhaseGrid
         p.MaxY = shape.Max.Y;
         p.LayerBit = layerBit;
         p.Meets = meets;
-        p.Owner = owner;
         p.Cx0 = Cell(p.MinX);
         p.Cy0 = Cell(p.MinY);
         p.InGrid = false;
@@ -113,6 +112,8 @@ internal sealed class BroadPhaseGrid
                 e.Cx = cx;
                 e.Cy = cy;
                 e.Hash = Hash(cx, cy);
+                e.LayerBit = layerBit;
+                e.Meets = meets;
             }
         }
     }
@@ -129,17 +130,28 @@ internal sealed class BroadPhaseGrid
         for (int b = 0; b < buckets; b++)
         {
             int end = _bucketStart[b + 1];
-            for (int i = _bucketStart[b]; i < end - 1; i++)
+            int run = _bucketStart[b];
+            while (run < end)
             {
-                ref Entry ei = ref _sorted[i];
-                for (int j = i + 1; j < end; j++)
+                int runEnd = RunEnd(run, end);
+                uint meets = _sorted[run].Meets;
+                if ((meets & _sorted[run].LayerBit) != 0)
                 {
-                    ref Entry ej = ref _sorted[j];
-                    if (ei.Cx == ej.Cx && ei.Cy == ej.Cy)
-                    {
-                        TryPair(ei.Proxy, ej.Proxy, ei.Cx, ei.Cy);
-                    }
+                    PairsWithin(run, runEnd);
                 }
+
+                for (int next = runEnd; next < end;)
+                {
+                    int nextEnd = RunEnd(next, end);
+                    if ((meets & _sorted[next].LayerBit) != 0)
+                    {
+                        PairsAcross(run, runEnd, next, nextEnd);
+                    }
+
+                    next = nextEnd;
+                }
+
+                run = runEnd;
             }
         }
 
@@ -159,12 +171,57 @@ internal sealed class BroadPhaseGrid
         }
     }
 
-    /// <summary>Reports the pair if their layers meet, they belong to different objects and their bounds overlap (in this cell, unless cx is int.MinValue).</summary>
+    /// <summary>The end of the run of entries on the same layer that starts at <paramref name="start"/>.</summary>
+    private int RunEnd(int start, int end)
+    {
+        uint layer = _sorted[start].LayerBit;
+        int i = start + 1;
+        while (i < end && _sorted[i].LayerBit == layer)
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    private void PairsWithin(int start, int end)
+    {
+        for (int i = start; i < end - 1; i++)
+        {
+            ref Entry ei = ref _sorted[i];
+            for (int j = i + 1; j < end; j++)
+            {
+                ref Entry ej = ref _sorted[j];
+                if (ei.Cx == ej.Cx && ei.Cy == ej.Cy)
+                {
+                    TryPair(ei.Proxy, ej.Proxy, ei.Cx, ei.Cy);
+                }
+            }
+        }
+    }
+
+    private void PairsAcross(int start, int end, int otherStart, int otherEnd)
+    {
+        for (int i = start; i < end; i++)
+        {
+            ref Entry ei = ref _sorted[i];
+            for (int j = otherStart; j < otherEnd; j++)
+            {
+                ref Entry ej = ref _sorted[j];
+                if (ei.Cx == ej.Cx && ei.Cy == ej.Cy)
+                {
+                    TryPair(ei.Proxy, ej.Proxy, ei.Cx, ei.Cy);
+                }
+            }
+        }
+    }
+
+    /// <summary>Reports the pair if their layers meet and their bounds overlap (in this cell, unless cx is int.MinValue).</summary>
     private void TryPair(int a, int b, int cx, int cy)
     {
         ref Proxy pa = ref _proxies[a];
         ref Proxy pb = ref _proxies[b];
-        if ((pa.Meets & pb.LayerBit) == 0 || (pb.Meets & pa.LayerBit) == 0 || ReferenceEquals(pa.Owner, pb.Owner))
+        if ((pa.Meets & pb.LayerBit) == 0 || (pb.Meets & pa.LayerBit) == 0)
         {
             return;
         }
@@ -221,7 +278,7 @@ internal sealed class BroadPhaseGrid
     private static int BucketCountFor(int entries)
     {
         int buckets = 64;
-        while (buckets < entries * 2)
+        while (buckets < entries)
         {
             buckets *= 2;
         }
@@ -251,7 +308,6 @@ internal sealed class BroadPhaseGrid
         public int Cy0;
         public uint LayerBit;
         public uint Meets;
-        public GameObject Owner;
         public bool InGrid;
         public bool Large;
     }
@@ -262,5 +318,7 @@ internal sealed class BroadPhaseGrid
         public int Cx;
         public int Cy;
         public uint Hash;
+        public uint LayerBit;
+        public uint Meets;
     }
 }

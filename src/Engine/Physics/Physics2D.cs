@@ -35,6 +35,8 @@ public static class Physics2D
     private static readonly List<Component> Receivers = new();
     private static Collider2D?[] _registry = new Collider2D?[256];
     private static WorldShape[] _shapes = new WorldShape[256];
+    private static int[] _layers = new int[256];
+    private static int[] _byLayer = new int[256];
     private static int _registryCount;
     private static int _registryHoles;
     private static int _nextContactId;
@@ -269,29 +271,53 @@ public static class Physics2D
         if (_shapes.Length < n)
         {
             _shapes = new WorldShape[_registry.Length];
+            _layers = new int[_registry.Length];
+            _byLayer = new int[_registry.Length];
         }
 
-        Grid.Begin(_cellSize);
+        // Shapes in registry order, then the colliders counting-sorted by layer (impossible layers last) for the grid.
+        Span<int> layerStart = stackalloc int[Layers.Count + 2];
+        layerStart.Clear();
         for (int i = 0; i < n; i++)
         {
             Collider2D c = _registry[i]!;
             c.ComputeShape(out _shapes[i]);
             int layer = c.GameObject.Layer;
+            int group = (uint)layer < Layers.Count ? layer : Layers.Count;
+            _layers[i] = group;
+            layerStart[group + 1]++;
+        }
+
+        for (int g = 1; g < layerStart.Length; g++)
+        {
+            layerStart[g] += layerStart[g - 1];
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            _byLayer[layerStart[_layers[i]]++] = i;
+        }
+
+        Grid.Begin(n, _cellSize);
+        for (int k = 0; k < n; k++)
+        {
+            int i = _byLayer[k];
+            int layer = _layers[i];
             uint bit = LayerBit(layer);
-            Grid.Add(in _shapes[i], bit, bit == 0 ? 0u : LayerMeets[layer], c.GameObject);
+            Grid.Add(i, in _shapes[i], bit, bit == 0 ? 0u : LayerMeets[layer]);
         }
 
         Grid.FindPairs();
         for (int p = 0; p < Grid.PairCount; p++)
         {
             Grid.GetPair(p, out int a, out int b);
-            if (!_shapes[a].Overlaps(in _shapes[b]))
+            Collider2D ca = _registry[a]!;
+            Collider2D cb = _registry[b]!;
+            if (ca.GameObject == cb.GameObject || !_shapes[a].Overlaps(in _shapes[b]))
             {
                 continue;
             }
 
-            Collider2D ca = _registry[a]!;
-            Collider2D cb = _registry[b]!;
             if (Contacts.Touch(ca, cb, _stamp))
             {
                 bool aFirst = (uint)ca.ContactId < (uint)cb.ContactId;
