@@ -2,6 +2,7 @@ using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Effects;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
@@ -20,10 +21,11 @@ namespace Engine.Hosting;
 ///   3. start      Start of components that became live since the last frame
 ///   4. update     Update of live components (types that override it), in the order they became live
 ///   5. routines   resume routines whose wait is over, then delayed calls that are due
-///   6. late       LateUpdate of live components, then tweens (each on game or real time by its own flag),
+///   6. physics    trigger contacts of live colliders at their current poses: exits, then enters, on both objects
+///   7. late       LateUpdate of live components, then tweens (each on game or real time by its own flag),
 ///                 then audio (music fades, finished voices)
-///   7. render     world renderers by sorting layer and order per camera, then screen layers (skipped headless)
-///   8. end        end-of-frame waits, destruction of objects destroyed this frame, a pending scene load,
+///   8. render     world renderers by sorting layer and order per camera, then screen layers (skipped headless)
+///   9. end        end-of-frame waits, destruction of objects destroyed this frame, a pending scene load,
 ///                 and the settings store's flush, so every write of the frame is durable when it ends
 /// The same inputs and clocks give the same frames.
 /// </summary>
@@ -62,6 +64,7 @@ public abstract class EngineHost : IDisposable
         World.RunUpdates();
         RoutineScheduler.Step();
         DelayedCalls.Step();
+        Physics2D.Step();
         World.RunLateUpdates();
         Engine.Tweens.Tweens.Step();
         Audio.Audio.Update(Time.UnscaledDeltaTime);
@@ -151,5 +154,6 @@ public abstract class EngineHost : IDisposable
         Application.Reset();
         Audio.Audio.Reset();
         Engine.Tweens.Tweens.Reset();
+        Physics2D.Reset();
     }
 }

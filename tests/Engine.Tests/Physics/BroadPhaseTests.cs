@@ -1,0 +1,204 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Timing;
+
+namespace Engine.Tests.Physics;
+
+public sealed class BroadPhaseTests
+{
+    [Theory]
+    [InlineData(1f, 11)]
+    [InlineData(0.25f, 12)]
+    [InlineData(7f, 13)]
+    public void GridFindsExactlyThePairsThatTouch(float cellSize, int seed)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.CellSize = cellSize;
+        Physics2D.SetLayerCollision(1, 1, false);
+        Physics2D.SetLayerCollision(2, 3, false);
+        var random = new Random(seed);
+        var colliders = new List<Collider2D>();
+        var heard = new Dictionary<(GameObject, Collider2D), int>();
+        for (int i = 0; i < 300; i++)
+        {
+            var obj = new GameObject("o" + i) { Layer = random.Next(0, 4) };
+            obj.AddComponent<ContactCounter>().Heard = heard;
+            Place(obj, random);
+            colliders.Add(AddShape(obj, random, "a"));
+
+            // Colliders of one object never touch each other, however they overlap.
+            if (random.Next(10) == 0)
+            {
+                colliders.Add(AddShape(obj, random, "b"));
+            }
+        }
+
+        for (int round = 0; round < 6; round++)
+        {
+            host.RunFrames(1);
+            Assert.Equal(BruteForce(colliders), Touching(heard));
+
+            foreach (Collider2D c in colliders)
+            {
+                if (random.Next(3) == 0)
+                {
+                    Place(c.GameObject, random);
+                }
+
+                if (random.Next(8) == 0)
+                {
+                    c.Enabled = !c.Enabled;
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void SteadyPlayAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        Physics2D.SetLayerCollision(1, 1, false);
+        for (int i = 0; i < 60; i++)
+        {
+            var target = new GameObject("target") { Layer = 2 };
+            target.Transform.Position = new Vector3((i % 10) - 4.5f, 4f + (i / 10), 0f);
+            target.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
+            target.AddComponent<ContactCounter>();
+        }
+
+        for (int i = 0; i < 1000; i++)
+        {
+            var bullet = new GameObject("bullet") { Layer = 1 };
+            bullet.Transform.Position = new Vector3(((i * 0.37f) % 10f) - 5f, ((i * 0.731f) % 12f) - 2f, 0f);
+            bullet.AddComponent<CircleCollider2D>().Radius = 0.1f;
+            bullet.AddComponent<Climber>();
+        }
+
+        host.RunFrames(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Physics2D.ContactCount > 0);
+        Assert.Equal(0, allocated);
+    }
+
+    private static void Place(GameObject obj, Random random) =>
+        obj.Transform.Position = new Vector3((float)((random.NextDouble() * 30) - 15), (float)((random.NextDouble() * 30) - 15), 0f);
+
+    /// <summary>Mostly small circles, some boxes up to 3 units and a few up to 40 (too big for the grid's cells).</summary>
+    private static Collider2D AddShape(GameObject obj, Random random, string suffix)
+    {
+        obj.Transform.Rotation = (float)(random.NextDouble() * 360);
+        int kind = random.Next(20);
+        Collider2D shape;
+        if (kind < 12)
+        {
+            CircleCollider2D circle = obj.AddComponent<CircleCollider2D>();
+            circle.Radius = 0.05f + (float)(random.NextDouble() * 0.4);
+            shape = circle;
+        }
+        else
+        {
+            BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
+            float scale = kind == 19 ? 40f : 3f;
+            box.Size = new Vector2(0.1f + (float)(random.NextDouble() * scale), 0.1f + (float)(random.NextDouble() * scale));
+            shape = box;
+        }
+
+        shape.Offset = new Vector2((float)random.NextDouble(), 0f);
+        shape.Name = obj.Name + suffix;
+        return shape;
+    }
+
+    /// <summary>
+    /// How many of each object's colliders touch each other collider: what its enters minus exits should add up to.
+    /// A pair entering twice would count too high, an exit without its enter too low.
+    /// </summary>
+    private static SortedDictionary<string, int> BruteForce(List<Collider2D> colliders)
+    {
+        var expected = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider2D a = colliders[i];
+            for (int j = i + 1; j < colliders.Count; j++)
+            {
+                Collider2D b = colliders[j];
+                if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled || a.GameObject == b.GameObject
+                    || !Physics2D.GetLayerCollision(a.GameObject.Layer, b.GameObject.Layer))
+                {
+                    continue;
+                }
+
+                a.ComputeShape(out WorldShape sa);
+                b.ComputeShape(out WorldShape sb);
+                if (sa.Overlaps(in sb))
+                {
+                    Count(expected, a.GameObject.Name + " hears " + b.Name);
+                    Count(expected, b.GameObject.Name + " hears " + a.Name);
+                }
+            }
+        }
+
+        return expected;
+    }
+
+    private static SortedDictionary<string, int> Touching(Dictionary<(GameObject, Collider2D), int> heard)
+    {
+        var touching = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (KeyValuePair<(GameObject Listener, Collider2D Other), int> entry in heard)
+        {
+            if (entry.Value != 0)
+            {
+                touching[entry.Key.Listener.Name + " hears " + entry.Key.Other.Name] = entry.Value;
+            }
+        }
+
+        return touching;
+    }
+
+    private static void Count(SortedDictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
+
+    /// <summary>Counts enters minus exits per (own object, other collider).</summary>
+    private sealed class ContactCounter : Component, ITriggerEnter2D, ITriggerExit2D
+    {
+        public Dictionary<(GameObject, Collider2D), int>? Heard { get; set; }
+
+        public int Hits { get; private set; }
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            Hits++;
+            if (Heard != null)
+            {
+                Heard[(GameObject, other)] = Heard.GetValueOrDefault((GameObject, other)) + 1;
+            }
+        }
+
+        public void OnTriggerExit2D(Collider2D other)
+        {
+            if (Heard != null)
+            {
+                Heard[(GameObject, other)] = Heard.GetValueOrDefault((GameObject, other)) - 1;
+            }
+        }
+    }
+
+    /// <summary>A bullet flying up the screen and coming round again from below, through the targets.</summary>
+    private sealed class Climber : Component
+    {
+        protected override void Update()
+        {
+            Vector3 p = Transform.Position;
+            p.Y += 12f * Time.DeltaTime;
+            if (p.Y > 10f)
+            {
+                p.Y -= 12f;
+            }
+
+            Transform.Position = p;
+        }
+    }
+}
