@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Register()
     {
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
+        GameLayers.Register();
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
     }

@@ -1,8 +1,8 @@
 namespace Game.Core;
 
 /// <summary>
-/// The game's numbering of object layers (the engine keeps a plain number per object). Contact filters and
-/// raycast masks name layers through this table.
+/// The game's numbering of object layers. <see cref="Register"/> names them in the engine's layer table at
+/// start-up, so contact filters and raycast masks can look them up by name there too.
 /// </summary>
 public static class GameLayers
 {
@@ -10,6 +10,13 @@ public static class GameLayers
     public const int UI = 5;
     public const int ZoneWeapon = 8;
     public const int BulletHealth = 9;
+
+    public static void Register()
+    {
+        Engine.Physics.Layers.Register(UI, "UI");
+        Engine.Physics.Layers.Register(ZoneWeapon, "ZoneWeapon");
+        Engine.Physics.Layers.Register(BulletHealth, "BulletHealth");
+    }
 
     /// <summary>The number of a layer by name, or -1 when the game has no such layer.</summary>
     public static int NameToLayer(string name) => name switch
