@@ -133,10 +133,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public void DrawText(Engine.Rendering.Font font, string text, Vector2 topLeft, float size, Engine.Rendering.Color color) =>
-        Raylib_cs.Raylib.DrawTextEx(Load(font), text, Flip(topLeft), size, Spacing(size), ToRl(color));
+        DrawTextUtf8(Load(font), text, Flip(topLeft), size, ToRl(color));
 
     public Vector2 MeasureText(Engine.Rendering.Font font, string text, float size) =>
-        Raylib_cs.Raylib.MeasureTextEx(Load(font), text, size, Spacing(size));
+        MeasureTextUtf8(Load(font), text, size);
 
     public void BeginClip(RectF screenRect) =>
         Raylib_cs.Raylib.BeginScissorMode((int)screenRect.X, (int)(_height - screenRect.YMax), (int)screenRect.Width, (int)screenRect.Height);
@@ -200,6 +200,38 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     private static float Spacing(float size) => size / 20f;
+
+    // Texts change rarely but are drawn every frame; their zero-terminated UTF-8 copies are kept per string
+    // instance, so drawing allocates nothing once a text has been seen.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, byte[]> _utf8 = new();
+
+    private byte[] Utf8Of(string text)
+    {
+        if (!_utf8.TryGetValue(text, out byte[]? bytes))
+        {
+            bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+            System.Text.Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
+            _utf8.AddOrUpdate(text, bytes);
+        }
+
+        return bytes;
+    }
+
+    private unsafe void DrawTextUtf8(RlFont font, string text, Vector2 position, float size, RlColor color)
+    {
+        fixed (byte* p = Utf8Of(text))
+        {
+            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
+        }
+    }
+
+    private unsafe Vector2 MeasureTextUtf8(RlFont font, string text, float size)
+    {
+        fixed (byte* p = Utf8Of(text))
+        {
+            return Raylib_cs.Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
+        }
+    }
 
     private static Vector2 Rotate(Vector2 v, float degrees)
     {
