@@ -7,6 +7,9 @@ namespace Game.Data.Art;
 /// game's numeric ids as plain ints (car 10-18, drone 50-60, avatar 1000-1024, pick-up 100-106, gun set
 /// 1500-1503, in-run item 0-11, enemy 1-41, boss 100-110, gift type 0-13, zone 0-6, mission item 0-11,
 /// job 200-222, bullet 0-18), so callers pass an enum value cast to int.
+/// World pictures are 64 pixels to the unit (a car is one unit wide, a lane 1.2). Cars, traffic and ground bosses
+/// face up the road; bullets face up too, as a bullet flies along its up axis; missiles, boss rockets and flying
+/// bosses face down the road at the car. Pivots are the centre unless a helper says otherwise.
 /// </summary>
 public static class ArtNames
 {

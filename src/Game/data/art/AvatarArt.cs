@@ -86,7 +86,7 @@ internal static class AvatarArt
 
                 break;
             default:
-                p.Star(48f, 48f, 60f, 20f, 8, band, 0f);
+                p.Rays(48f, 48f, 66f, 10, band);
                 break;
         }
     }
@@ -195,7 +195,7 @@ internal static class AvatarArt
         Color[] discs = [Palette.Hex("#c0392b"), Palette.Hex("#2a2230"), Palette.Hex("#ff6a00"), Palette.Hex("#7a1424")];
         Color disc = discs[i % discs.Length];
         p.Circle(48f, 48f, 46f, disc);
-        p.Star(48f, 48f, 60f, 22f, 10, Palette.Darken(disc, 0.25f), 0f);
+        p.Rays(48f, 48f, 66f, 12, Palette.Darken(disc, 0.25f));
         p.OEllipse(48f, 100f, 36f, 24f, Palette.Hex("#3a3f4a"), 2.5f);
         Color skin = Palette.Hex(new[] { "#c9a27a", "#8fa86a", "#b5764a", "#9aa3b0" }[i % 4]);
         switch (i % 6)

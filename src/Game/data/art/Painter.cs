@@ -85,7 +85,7 @@ internal readonly struct Painter
 
     public void OPoly(Color fill, Color rim, float t, params Vector2[] points)
     {
-        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        for (int i = 0, j = points.Length - 1; t > 0f && i < points.Length; j = i++)
         {
             Line(points[j].X, points[j].Y, points[i].X, points[i].Y, 2f * t, rim);
         }
@@ -99,6 +99,17 @@ internal readonly struct Painter
     public void Star(float cx, float cy, float outer, float inner, int points, Color fill, float t = 2f, float turn = 0f)
     {
         OPoly(fill, t, StarPoints(cx, cy, outer, inner, points, turn));
+    }
+
+    /// <summary>Thin wedges from the centre outwards, the sunburst behind portraits and cards.</summary>
+    public void Rays(float cx, float cy, float r, int count, Color c)
+    {
+        float half = MathF.PI / count / 2f;
+        for (int i = 0; i < count; i++)
+        {
+            float a = i * 2f * MathF.PI / count;
+            Poly(c, V(cx, cy), V(cx + (MathF.Cos(a - half) * r), cy + (MathF.Sin(a - half) * r)), V(cx + (MathF.Cos(a + half) * r), cy + (MathF.Sin(a + half) * r)));
+        }
     }
 
     public static Vector2[] StarPoints(float cx, float cy, float outer, float inner, int points, float turn = 0f)

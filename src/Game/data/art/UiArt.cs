@@ -113,7 +113,7 @@ internal static class UiArt
 
     private static void FeverCard(Painter p, Color c, string iconName)
     {
-        p.Star(64f, 64f, 62f, 44f, 16, Palette.Lighten(c, 0.45f).WithAlpha(0.6f), 0f);
+        p.Rays(64f, 64f, 64f, 16, Palette.Lighten(c, 0.45f).WithAlpha(0.6f));
         p.ORound(16f, 16f, 96f, 96f, 22f, c, 3f);
         Painter inner = p.At(24f, 24f, 1.25f);
         if (iconName == ArtNames.IconFever1)
