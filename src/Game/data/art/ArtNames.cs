@@ -1,0 +1,241 @@
+using System.Globalization;
+
+namespace Game.Data.Art;
+
+/// <summary>
+/// The names under which <see cref="ArtBook"/> registers every picture in the engine's sprite book. Ids are the
+/// game's numeric ids as plain ints (car 10-18, drone 50-60, avatar 1000-1024, pick-up 100-106, gun set
+/// 1500-1503, in-run item 0-11, enemy 1-41, boss 100-110, gift type 0-13, zone 0-6, mission item 0-11,
+/// job 200-222, bullet 0-18), so callers pass an enum value cast to int.
+/// World pictures are 64 pixels to the unit (a car is one unit wide, a lane 1.2). Cars, traffic and ground bosses
+/// face up the road; bullets face up too, as a bullet flies along its up axis; missiles, boss rockets and flying
+/// bosses face down the road at the car. Pivots are the centre unless a helper says otherwise.
+/// </summary>
+public static class ArtNames
+{
+    /// <summary>Skins drawn per car; skin 0 is the car's own look.</summary>
+    public const int CarSkinCount = 3;
+
+    /// <summary>Drone rank badges are drawn for ranks 1 to this.</summary>
+    public const int DroneRankCount = 5;
+
+    /// <summary>Drone rank slot pictures: 0-4 levels of the rank filled, and 5 for a completed rank.</summary>
+    public const int DroneLevelCount = 6;
+
+    /// <summary>Boss avatars are drawn for indexes 0 to this minus one.</summary>
+    public const int BossAvatarCount = 11;
+
+    /// <summary>Rival avatars are indexes 0-24 (the same faces as avatars 1000-1024), and -1 for the default face.</summary>
+    public const int RivalAvatarCount = 25;
+
+    /// <summary>Roadside decorations drawn per zone.</summary>
+    public const int DecorationsPerZone = 3;
+
+    /// <summary>Number badges are drawn for counts 0 (a plain dot) to this; a higher count shows "9+".</summary>
+    public const int NumberBadgeMax = 10;
+
+    public const string CarShadow = "car_shadow";
+    public const string Headlight = "fx_headlight";
+
+    public const string BossDrone = "boss_drone";
+    public const string BossLauncher = "boss_launcher";
+
+    public const string DroneLocked = "drone_locked";
+
+    public const string IconCoin = "icon_coin";
+    public const string IconGem = "icon_gem";
+    public const string IconGear = "icon_gear";
+    public const string IconFuel = "icon_fuel";
+    public const string IconFuelMax = "icon_fuel_max";
+    public const string IconFuelUnlimited = "icon_fuel_unlimited";
+    public const string IconLock = "icon_lock";
+    public const string IconTick = "icon_tick";
+    public const string IconCross = "icon_cross";
+    public const string IconStar = "icon_star";
+    public const string IconStarEmpty = "icon_star_empty";
+    public const string IconArrowUp = "icon_arrow_up";
+    public const string IconArrowDown = "icon_arrow_down";
+    public const string IconX2 = "icon_x2";
+    public const string IconX2Coin = "icon_x2_coin";
+    public const string IconMagnet = "icon_magnet";
+    public const string IconNitro = "icon_nitro";
+    public const string IconShield = "icon_shield";
+    public const string IconHeart = "icon_heart";
+    public const string IconXp = "icon_xp";
+    public const string IconPiggy = "icon_piggy";
+    public const string IconMission = "icon_mission";
+    public const string IconJob = "icon_job";
+    public const string IconJobWaiting = "icon_job_waiting";
+    public const string IconUnknown = "icon_unknown";
+    public const string IconPlus = "icon_plus";
+    public const string IconVideo = "icon_video";
+    public const string IconChest = "icon_chest";
+    public const string IconDroneBox = "icon_drone_box";
+    public const string IconSettings = "icon_settings";
+    public const string IconTrophy = "icon_trophy";
+    public const string IconMap = "icon_map";
+    public const string IconCalendar = "icon_calendar";
+    public const string IconClock = "icon_clock";
+    public const string IconSkull = "icon_skull";
+    public const string IconFever1 = "icon_fever1";
+    public const string IconFever2 = "icon_fever2";
+    public const string IconMusic = "icon_music";
+    public const string IconSound = "icon_sound";
+    public const string IconBack = "icon_back";
+
+    public const string TabLab = "tab_lab";
+    public const string TabCrew = "tab_crew";
+    public const string TabLobby = "tab_lobby";
+    public const string TabRanking = "tab_ranking";
+    public const string TabShop = "tab_shop";
+
+    public const string ButtonPurple = "button_purple";
+    public const string ButtonGray = "button_gray";
+    public const string ButtonYellow = "button_yellow";
+    public const string ButtonGreen = "button_green";
+    public const string ButtonBlue = "button_blue";
+    public const string ButtonRed = "button_red";
+    public const string ButtonSelected = "button_selected";
+    public const string ButtonUnselected = "button_unselected";
+
+    public const string LevelBadge = "badge_level";
+    public const string MissionAvailable = "mission_available";
+    public const string MissionUnavailable = "mission_unavailable";
+    public const string Fever1Unlock = "fever1_unlock";
+    public const string Fever2Unlock = "fever2_unlock";
+    public const string PanelFrame = "panel_frame";
+    public const string BarBack = "bar_back";
+    public const string BarFill = "bar_fill";
+
+    public const string WarningMissile = "warning_missile";
+    public const string WarningLane = "warning_lane";
+    public const string RoadBarrier = "road_barrier";
+
+    public const string FxExplosion = "fx_explosion";
+    public const string FxSpark = "fx_spark";
+    public const string FxSmoke = "fx_smoke";
+    public const string FxGlow = "fx_glow";
+    public const string FxFire = "fx_fire";
+    public const string FxIce = "fx_ice";
+    public const string FxShield = "fx_shield";
+    public const string FxMagnetField = "fx_magnet_field";
+    public const string FxLightning = "fx_lightning";
+    public const string FxHalo = "fx_halo";
+    public const string FxDragon = "fx_dragon";
+    public const string FxTempest = "fx_tempest";
+
+    public static string Car(int idVehicle) => "car_" + N(idVehicle);
+
+    /// <summary>A car in one of its skins; skin 0 is the same picture as <see cref="Car"/>.</summary>
+    public static string CarSkin(int idVehicle, int skinIndex) => "car_" + N(idVehicle) + "_skin" + N(skinIndex);
+
+    /// <summary>The gun set's shop icon.</summary>
+    public static string GunSet(int idGunSet) => "gunset_" + N(idGunSet);
+
+    /// <summary>The plinth a car's gun of this set stands on; the main gun's, or the side guns' when <paramref name="side"/>.</summary>
+    public static string GunPlinth(int idGunSet, bool side) => "gun_" + N(idGunSet) + (side ? "_side" : "_main") + "_plinth";
+
+    /// <summary>The turning head of a car's gun of this set; drawn light so the tier tint colours it.</summary>
+    public static string GunHead(int idGunSet, bool side) => "gun_" + N(idGunSet) + (side ? "_side" : "_main") + "_head";
+
+    public static string Bullet(int idWeapon) => "bullet_" + N(idWeapon);
+
+    public static string Avatar(int idAvatar) => "avatar_" + N(idAvatar);
+
+    /// <summary>A rival's face by avatar index (0-24, the same faces as avatars 1000-1024); -1 is the default face.</summary>
+    public static string AvatarRival(int index) => index < 0 ? "avatar_rival_default" : "avatar_rival_" + N(index);
+
+    public static string AvatarBoss(int index) => "avatar_boss_" + N(index);
+
+    /// <summary>The drone as it flies beside the car in a run.</summary>
+    public static string Drone(int idDrone) => "drone_" + N(idDrone);
+
+    /// <summary>The drone's large picture for the crew screen, the box result and the HUD.</summary>
+    public static string DroneBig(int idDrone) => "drone_big_" + N(idDrone);
+
+    public static string DroneRank(int rank) => "drone_rank_" + N(rank);
+
+    /// <summary>A drone rank slot with <paramref name="filled"/> levels of five (5 is the completed rank).</summary>
+    public static string DroneLevel(int filled) => "drone_level_" + N(filled);
+
+    /// <summary>The pick-up's icon in the lab.</summary>
+    public static string PickUp(int idPickUp) => "pickup_" + N(idPickUp);
+
+    /// <summary>The pick-up object that falls down the road in a run.</summary>
+    public static string ItemInGame(int idItemInGame) => "item_" + N(idItemInGame);
+
+    /// <summary>An enemy's look; <see cref="EnemyVariantCount"/> says how many variants it has.</summary>
+    public static string Enemy(int idEnemy, int variant = 0) => "enemy_" + N(idEnemy) + "_" + N(variant);
+
+    /// <summary>A road trap (enemies 7, 8, 29, 30, 39) in a zone's look: the trap's variant is its zone.</summary>
+    public static string Trap(int idEnemy, int zone) => Enemy(idEnemy, zone);
+
+    /// <summary>What a trap leaves on the road once it is hit.</summary>
+    public static string TrapWreck(int idEnemy, int zone) => "enemy_" + N(idEnemy) + "_wreck_" + N(zone);
+
+    /// <summary>
+    /// How many looks an enemy has: the zone looks of a trap, the colours of road cars, the three rival halos,
+    /// one car per mission item for the mission car, the post and beam of the laser barrier; 0 for an unknown id.
+    /// </summary>
+    public static int EnemyVariantCount(int idEnemy) => idEnemy switch
+    {
+        7 or 8 or 29 or 30 or 39 => 7,
+        1 or 25 or 26 or 31 or 32 or 33 => 3,
+        13 or 28 => 3,
+        27 => 12,
+        41 => 2,
+        2 or 3 or 4 or 5 or 6 or 9 or 10 or 14 or 34 or 38 or 40 => 1,
+        >= 15 and <= 24 => 1,
+        _ => 0,
+    };
+
+    /// <summary>Whether the enemy id is one of the road traps whose look follows the zone.</summary>
+    public static bool IsTrap(int idEnemy) => idEnemy is 7 or 8 or 29 or 30 or 39;
+
+    public static string Boss(int idBoss) => "boss_" + N(idBoss);
+
+    /// <summary>The boss's turning gun, drawn apart so it can aim at the car; its pivot is the turret's centre.</summary>
+    public static string BossGun(int idBoss) => "boss_" + N(idBoss) + "_gun";
+
+    /// <summary>A rocket of the flying gunship boss: 0 green, 1 red (both can be shot down), 2 yellow.</summary>
+    public static string BossRocket(int colour) => "boss_rocket_" + N(colour);
+
+    public static string RewardIcon(int typeGift) => "reward_" + N(typeGift);
+
+    /// <summary>The zone's road tile: five lanes with their markings and both roadsides, seamless top to bottom.</summary>
+    public static string ZoneBackground(int zone) => "bg_zone_" + N(zone);
+
+    public static string ZoneDecoration(int zone, int index) => "deco_" + N(zone) + "_" + N(index);
+
+    /// <summary>The coloured glow of the zone's roadside lights.</summary>
+    public static string ZoneLight(int zone) => "light_" + N(zone);
+
+    /// <summary>The sign that warns of a trap ahead in the zone.</summary>
+    public static string TrapWarning(int zone) => "warning_trap_" + N(zone);
+
+    public static string MapPreview(int zone) => "map_preview_" + N(zone);
+
+    public static string MissionIcon(int indexMission) => "mission_" + N(indexMission);
+
+    public static string JobIcon(int jobCode) => "job_" + N(jobCode);
+
+    /// <summary>A heap of gems for the gem shop, from a small pouch (0) to a vault (5).</summary>
+    public static string GemPack(int size) => "pack_gem_" + N(size);
+
+    /// <summary>A heap of gear for the shop, from a few (0) to a crate (3).</summary>
+    public static string GearPack(int size) => "pack_gear_" + N(size);
+
+    /// <summary>The red badge showing a count; 0 is a plain dot and counts above nine show "9+".</summary>
+    public static string NumberBadge(int count) => "badge_" + N(Math.Clamp(count, 0, NumberBadgeMax));
+
+    /// <summary>A ranking medal for places 1 to 3; other places use <see cref="LevelBadge"/>.</summary>
+    public static string RankMedal(int place) => "medal_" + N(place);
+
+    /// <summary>A falling stone of the volcano zone, 0-5.</summary>
+    public static string Rock(int index) => "rock_" + N(index);
+
+    /// <summary>A cloud of the bonus-level sky, 0-2.</summary>
+    public static string Cloud(int index) => "cloud_" + N(index);
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
