@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Data.Art;
 
 namespace Game.Core;
 
@@ -12,6 +13,7 @@ public static class GameBoot
     {
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
+        ArtBook.RegisterAll();
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Data.Art;
 
 namespace Game.Core;
 
@@ -13,10 +14,18 @@ public static class MainMenuSceneBuilder
         GameBoot.AddCamera(scene, Color.FromHex("#1b2a41"));
 
         var road = new GameObject("Road");
-        SpriteRenderer roadSprite = road.AddComponent<SpriteRenderer>();
-        roadSprite.Sprite = Sprite.FromShape("menu-road", ShapeKind.Rectangle, new Vector2(6f, 16f));
-        roadSprite.Color = Color.FromHex("#2e3440");
+        ScrollingSpriteRenderer roadSprite = road.AddComponent<ScrollingSpriteRenderer>();
+        roadSprite.Texture = ArtBook.ZoneTexture(0);
+        roadSprite.Size = new Vector2(9f, 16f);
+        roadSprite.Tiling = new Vector2(1f, 16f / 12f);
+        roadSprite.ScrollSpeed = new Vector2(0f, 0.25f);
         roadSprite.SortingLayerName = "Background";
+
+        var car = new GameObject("Car");
+        car.Transform.Position = new Vector3(0f, -4f, 0f);
+        SpriteRenderer carSprite = car.AddComponent<SpriteRenderer>();
+        carSprite.Sprite = Sprites.Get(ArtNames.Car(10));
+        carSprite.SortingLayerName = "Player";
 
         var title = new GameObject("Title");
         title.Transform.Position = new Vector3(0f, 3f, 0f);
