@@ -140,6 +140,13 @@ public sealed class AudioAssistant : Component
     /// </summary>
     public void PlayMusic(string trackName, float delay, float delayStartFadeOut)
     {
+        AudioAssistant owner = instance.Exists() ? instance : this;
+        if (owner.music == null)
+        {
+            Log.Warning("AudioAssistant: music '" + trackName + "' asked for before the sound was set up");
+            return;
+        }
+
         string? target = null;
         if (trackName.Length > 0)
         {
@@ -167,8 +174,7 @@ public sealed class AudioAssistant : Component
             target = _matches[Rng.Range(0, _matches.Count)].track;
         }
 
-        AudioAssistant owner = instance.Exists() ? instance : this;
-        owner.StartRoutine(CrossFade(target, delay, delayStartFadeOut));
+        owner.StartRoutine(owner.CrossFade(target, delay, delayStartFadeOut));
     }
 
     /// <summary>The routine behind <see cref="PlayMusic"/>; the volume during a fade is the count times the stored volume.</summary>
