@@ -31,7 +31,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private static readonly Action<BaseDroneController, int, ObjectPoolManager> SetUpDrone = static (drone, id, pools) => drone.InitConstant(id, pools);
     private static readonly Action<KvbBullet, int, ObjectPoolManager> SetUpBullet = static (bullet, id, pools) => bullet.InitFisrt(id, pools);
     private static readonly Action<AbsItemInGame, int, ObjectPoolManager> SetUpItem = static (item, id, pools) => item.InitFisrt(id, pools);
-    private static readonly Action<AbsDecorateController, int, ObjectPoolManager> SetUpDecorate = static (piece, id, pools) => piece.InitFisrt(id, pools);
+    private static readonly Action<AbsDecorateController, int, ObjectPoolManager> SetUpDecorate = static (decoration, id, pools) => decoration.InitFisrt(id, pools);
 
     private static readonly TemplateOf ShipTemplate = static (pools, _, _) => pools.At(pools.dataResource?.listObjShip, 0, "car", 0);
     private static readonly TemplateOf EnemyTemplate = static (pools, id, _) => pools.At(pools.dataResource?.listObjEnemy, IndexIn(DataConfigInGame.HASH_ID_ENEMY, id), "enemy", id);

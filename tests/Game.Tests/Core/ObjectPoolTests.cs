@@ -71,23 +71,23 @@ public sealed class ObjectPoolTests : IDisposable
         AbsEnemyController boss = _pools.SpawnBoss((int)IdBoss.BOSS_1)!;
         AbsEnemyController trap = _pools.SpawnEnemyWithZone((int)IdEnemy.ENEMY_TRAP1, TypeZone.GRAVE)!;
         GameObject effect = _pools.SpawnGameObj((int)IdObjIngame.SCORE_ENEMY)!;
-        AbsDecorateController piece = _pools.SpawnDecorate(2, TypeZone.CYBER)!;
+        AbsDecorateController decoration = _pools.SpawnDecorate(2, TypeZone.CYBER)!;
 
         Assert.Equal("enemy2", enemy.GameObject.Name);
         Assert.Equal("boss1", boss.GameObject.Name);
         Assert.Equal("trap1-zone3", trap.GameObject.Name);
         Assert.Equal("effect4", effect.Name);
-        Assert.Equal("decoration2", piece.GameObject.Name);
+        Assert.Equal("decoration2", decoration.GameObject.Name);
         Assert.Equal(1, ((PoolTemplates.Enemy)enemy).SetUps);
         Assert.Equal((int)IdBoss.BOSS_1, boss.id);
 
-        foreach (GameObject obj in new[] { enemy.GameObject, boss.GameObject, trap.GameObject, effect, piece.GameObject })
+        foreach (GameObject obj in new[] { enemy.GameObject, boss.GameObject, trap.GameObject, effect, decoration.GameObject })
         {
             obj.SetActive(true);
         }
 
-        piece.isInit = true;
-        foreach (GameObject obj in new[] { enemy.GameObject, boss.GameObject, trap.GameObject, effect, piece.GameObject })
+        decoration.isInit = true;
+        foreach (GameObject obj in new[] { enemy.GameObject, boss.GameObject, trap.GameObject, effect, decoration.GameObject })
         {
             obj.SetActive(false);
         }
@@ -97,7 +97,7 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Equal(1, _pools.dicPoolBoss[(int)IdBoss.BOSS_1].Count);
         Assert.False(_pools.dicPoolEnemy.ContainsKey((int)IdBoss.BOSS_1));
         Assert.Same(effect, _pools.SpawnGameObj((int)IdObjIngame.SCORE_ENEMY));
-        Assert.Same(piece, _pools.SpawnDecorate(2, TypeZone.CYBER));
+        Assert.Same(decoration, _pools.SpawnDecorate(2, TypeZone.CYBER));
     }
 
     [Fact]

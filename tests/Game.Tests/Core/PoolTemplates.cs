@@ -23,8 +23,8 @@ internal sealed class PoolTemplates : IRunTemplates
         listObjItemInGame = Make<Item>("item", count);
         listObjDrone = Make<Drone>("drone", count);
         listObjInGame = Make<Effect>("effect", count);
-        lisDecorates = new Dictionary<TypeZone, IReadOnlyList<Template>> { [TypeZone.CYBER] = Make<Piece>("decoration", count) };
-        listLights = new Dictionary<TypeZone, IReadOnlyList<Template>> { [TypeZone.CYBER] = Make<Piece>("light", count) };
+        lisDecorates = new Dictionary<TypeZone, IReadOnlyList<Template>> { [TypeZone.CYBER] = Make<Decoration>("decoration", count) };
+        listLights = new Dictionary<TypeZone, IReadOnlyList<Template>> { [TypeZone.CYBER] = Make<Decoration>("light", count) };
         trapMapWithZone = new Dictionary<IdEnemy, IReadOnlyList<Template>>
         {
             [IdEnemy.ENEMY_TRAP1] = Make<Enemy>("trap1-zone", 7),
@@ -108,7 +108,7 @@ internal sealed class PoolTemplates : IRunTemplates
     {
     }
 
-    public sealed class Piece : AbsDecorateController
+    public sealed class Decoration : AbsDecorateController
     {
     }
 }
