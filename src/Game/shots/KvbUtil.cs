@@ -77,28 +77,13 @@ public static class KvbUtil
     };
 
     /// <summary>The heading that points the up axis from <paramref name="from"/> at <paramref name="to"/> on the screen plane: right of it is −90, below it −180.</summary>
-    public static float GetZangleFromTwoPosition(Transform? from, Transform? to)
-    {
-        if (from == null || to == null)
-        {
-            return 0f;
-        }
-
-        float dx = to.Position.X - from.Position.X;
-        float dy = to.Position.Y - from.Position.Y;
-        return -Get360Angle(MathF.Atan2(dx, dy) * RadiansToDegrees);
-    }
+    public static float GetZangleFromTwoPosition(Transform? from, Transform? to) =>
+        from == null || to == null ? 0f : HeadingOf(to.Position.X - from.Position.X, to.Position.Y - from.Position.Y);
 
     /// <summary>The same heading on the ground plane, from the x and z coordinates.</summary>
-    public static float GetYangleFromTwoPosition(Transform? from, Transform? to)
-    {
-        if (from == null || to == null)
-        {
-            return 0f;
-        }
+    public static float GetYangleFromTwoPosition(Transform? from, Transform? to) =>
+        from == null || to == null ? 0f : HeadingOf(to.Position.X - from.Position.X, to.Position.Z - from.Position.Z);
 
-        float dx = to.Position.X - from.Position.X;
-        float dz = to.Position.Z - from.Position.Z;
-        return -Get360Angle(MathF.Atan2(dx, dz) * RadiansToDegrees);
-    }
+    // x first: 0 when the target is straight ahead, 90 when it is to the right; negated into the counter-clockwise heading.
+    private static float HeadingOf(float dx, float ahead) => -Get360Angle(MathF.Atan2(dx, ahead) * RadiansToDegrees);
 }
