@@ -37,8 +37,16 @@ public class PSBulletCollider : AbsObjectController
             return;
         }
 
-        scenePlayController?.listObjectController.Remove(this);
-        GameObject.SetActive(false);
+        // Switching off takes it off the list already; only a spark whose carrier went off first is left to take off.
+        if (GameObject.ActiveInHierarchy)
+        {
+            GameObject.SetActive(false);
+        }
+        else
+        {
+            scenePlayController?.listObjectController.Remove(this);
+            GameObject.SetActive(false);
+        }
     }
 
     protected override void OnDisable()

@@ -236,7 +236,7 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
         // run nor return to its pool, and would come back with the reused enemy. It then stays where the hit was.
         effect.Transform.SetParent(other.GameObject.ActiveInHierarchy ? other.Transform : null);
         Vector3 at = mTransExplosion != null ? mTransExplosion.Position : transform.Position;
-        effect.GetComponent<PSBulletCollider>()?.Init(at);
+        (controller as PSBulletCollider)?.Init(at);
         effect.SetActive(true);
     }
 
