@@ -3,14 +3,16 @@ using Engine.Core;
 namespace Game.Car;
 
 /// <summary>
-/// The player's car in a run. The pools make it from the first car template and hand it the selected car id once
-/// through <see cref="InitConstant"/>; steering, guns, HP and the rest come with the car itself.
+/// The player's car in a run. So far only what the pools and the bullets use: the one-time set-up with the car id,
+/// the run stats and flags, and the damage interface; steering, guns, HP and the rest come with the car itself.
 /// </summary>
-public abstract class AbsVehicleController : Component
+public abstract class AbsVehicleController : Component, IHealth
 {
     /// <summary>The car id (<c>IdVehicle</c>), set at creation.</summary>
     public int id;
     public bool isInitConstant;
+    public InfoParameterVehicle infoParameterShip = new();
+    public StateParameterVehicle stateParameterShip = new();
 
     public Transform? mtrans { get; private set; }
 
@@ -22,6 +24,11 @@ public abstract class AbsVehicleController : Component
         this.id = id;
         mtrans = Transform;
         mGameObj = GameObject;
+        infoParameterShip = new InfoParameterVehicle { shipController = this };
+        stateParameterShip = new StateParameterVehicle();
+        stateParameterShip.Init(this);
         isInitConstant = true;
     }
+
+    public abstract void HP(float damage, bool canSpawnItem);
 }

@@ -11,11 +11,16 @@ public static class GameLayers
     public const int ZoneWeapon = 8;
     public const int BulletHealth = 9;
 
+    /// <summary>The player's bullets. They never touch one another, so the contact search skips the crowd of them.</summary>
+    public const int Weapon = 10;
+
     public static void Register()
     {
         Engine.Physics.Layers.Register(UI, "UI");
         Engine.Physics.Layers.Register(ZoneWeapon, "ZoneWeapon");
         Engine.Physics.Layers.Register(BulletHealth, "BulletHealth");
+        Engine.Physics.Layers.Register(Weapon, "Weapon");
+        Engine.Physics.Physics2D.SetLayerCollision(Weapon, Weapon, false);
     }
 
     /// <summary>The number of a layer by name, or -1 when the game has no such layer.</summary>
@@ -25,6 +30,7 @@ public static class GameLayers
         "UI" => UI,
         "ZoneWeapon" => ZoneWeapon,
         "BulletHealth" => BulletHealth,
+        "Weapon" => Weapon,
         _ => -1,
     };
 }

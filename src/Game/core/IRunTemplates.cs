@@ -11,25 +11,25 @@ namespace Game.Core;
 public interface IRunTemplates
 {
     /// <summary>Car templates; every car is made from the first.</summary>
-    IReadOnlyList<Template> listObjShip { get; }
+    IReadOnlyList<Template?> listObjShip { get; }
 
     /// <summary>Enemies, by the index of <c>DataConfigInGame.HASH_ID_ENEMY</c>.</summary>
-    IReadOnlyList<Template> listObjEnemy { get; }
+    IReadOnlyList<Template?> listObjEnemy { get; }
 
     /// <summary>Bosses, by the index of <c>DataConfigInGame.HASH_ID_BOSS</c>.</summary>
-    IReadOnlyList<Template> listObjEnemyBoss { get; }
+    IReadOnlyList<Template?> listObjEnemyBoss { get; }
 
     /// <summary>Bullets, by <see cref="IdWeapon"/>.</summary>
-    IReadOnlyList<Template> listObjWeapon { get; }
+    IReadOnlyList<Template?> listObjWeapon { get; }
 
     /// <summary>Pick-ups, by their in-run id.</summary>
-    IReadOnlyList<Template> listObjItemInGame { get; }
+    IReadOnlyList<Template?> listObjItemInGame { get; }
 
     /// <summary>Drones, by the index of <c>DataConfig.HASH_ID_DRONE</c>.</summary>
-    IReadOnlyList<Template> listObjDrone { get; }
+    IReadOnlyList<Template?> listObjDrone { get; }
 
     /// <summary>Other objects (effects, texts, warnings, rocks), by <see cref="IdObjIngame"/>.</summary>
-    IReadOnlyList<Template> listObjInGame { get; }
+    IReadOnlyList<Template?> listObjInGame { get; }
 
     /// <summary>Roadside decorations of each zone, by decoration id.</summary>
     IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> lisDecorates { get; }

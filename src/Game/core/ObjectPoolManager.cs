@@ -391,7 +391,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
         return component;
     }
 
-    private Template? At(IReadOnlyList<Template>? list, int index, string family, int id)
+    private Template? At(IReadOnlyList<Template?>? list, int index, string family, int id)
     {
         if (list == null)
         {

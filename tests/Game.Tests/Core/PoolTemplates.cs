@@ -74,6 +74,10 @@ internal sealed class PoolTemplates : IRunTemplates
     {
         public int SetUps;
 
+        public override void HP(float damage, bool canSpawnItem)
+        {
+        }
+
         public override void InitConstant(int id)
         {
             base.InitConstant(id);

@@ -1,0 +1,156 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Physics;
+using Game.Core;
+using Game.Data;
+using Game.Enemies;
+using Game.Run;
+using Game.Shots;
+
+namespace Bench.Shots;
+
+/// <summary>
+/// One headless frame of a heavy firefight through the shot engine: 2,000 live car bullets moved by the bullet clock,
+/// climbing through a block of 60 targets that take their hits through the damage interface, leaving pooled sparks,
+/// and ending at the zone box above the view. A gun re-fires every bullet that ended, from the pools, so the count
+/// stays at 2,000 and bullets join and leave the list, the pools and the contact search every frame.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(warmupCount: 3, iterationCount: 5)]
+public class BulletClockBenchmark
+{
+    public const int BulletCount = 2000;
+    public const int TargetCount = 60;
+
+    private HeadlessHost _host = null!;
+
+    /// <summary>Without the hit sparks the frame shows what the bullets and their contacts cost alone.</summary>
+    [Params(true, false)]
+    public bool WithSparks { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.WriteToStandardError = false;
+        _host = new HeadlessHost(rethrowExceptions: false);
+        KvbTimer.ResetInstance();
+        KvbBulletManager.ResetInstance();
+        KvbRoutineRunner.ResetInstance();
+        ObjectPoolManager.ResetInstance();
+        GameLayers.Register();
+
+        new GameObject("bullet clock").AddComponent<KvbTimer>();
+        ScenePlayController run = new GameObject("run").AddComponent<ScenePlayController>();
+        ScenePlayController.instance = run;
+        run.GameObject.AddComponent<ObjectPass>().Run = run;
+        ObjectPoolManager pools = ObjectPoolManager.Instance;
+        Template?[] objects = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider);
+        if (!WithSparks)
+        {
+            Array.Clear(objects);
+        }
+
+        pools.Init(new RunTemplateLists { listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current), listObjInGame = objects });
+
+        for (int i = 0; i < TargetCount; i++)
+        {
+            Target.Make(new Vector2(((i % 10) * 1.1f) - 5f, 4f + ((i / 10) * 1.2f)));
+        }
+
+        var zone = new GameObject("zone weapon") { Tag = StringHelper.TAG_ZONE_WEAPON, Layer = GameLayers.ZoneWeapon };
+        zone.Transform.Position = new Vector3(0f, 16f, 0f);
+        zone.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
+
+        Gun gun = new GameObject("gun").AddComponent<Gun>();
+        gun.Pools = pools;
+        gun.FireAll(BulletCount, spread: true);
+
+        _host.RunFrames(240);
+        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BulletCount)
+        {
+            throw new InvalidOperationException("the bullets do not reach the targets; the benchmark would measure an idle frame");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void Frame() => _host.RunFrame();
+
+    /// <summary>Fires the stored bullets again from below the view, so the live count stays the same.</summary>
+    private sealed class Gun : Component
+    {
+        private uint _seed = 7;
+
+        public ObjectPoolManager Pools = null!;
+
+        public void FireAll(int count, bool spread)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                KvbBullet? bullet = Pools.SpawnBullet((int)IdWeapon.BULLET_SHIP_BLUE);
+                if (bullet == null)
+                {
+                    return;
+                }
+
+                float x = (Next() * 11f) - 5.5f;
+                float y = spread ? (Next() * 20f) - 5f : -5f - Next();
+                bullet.transform.Position = new Vector3(x, y, 0f);
+                bullet.GameObject.SetActive(true);
+                bullet.damage = 1f;
+                bullet.Init(this);
+                bullet.Shot(15f, 0f, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y);
+            }
+        }
+
+        protected override void Update() => FireAll(Pools.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE].Count, spread: false);
+
+        private float Next()
+        {
+            _seed ^= _seed << 13;
+            _seed ^= _seed >> 17;
+            _seed ^= _seed << 5;
+            return (_seed & 0xFFFFFF) / (float)0x1000000;
+        }
+    }
+
+    /// <summary>The run controller's pass over its pooled objects, which sends the finished sparks home.</summary>
+    private sealed class ObjectPass : Component
+    {
+        public ScenePlayController Run = null!;
+
+        protected override void Update()
+        {
+            List<AbsObjectController> list = Run.listObjectController;
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (i < list.Count)
+                {
+                    list[i].UpdateFrame();
+                }
+            }
+        }
+    }
+
+    /// <summary>A target that takes every hit and never dies.</summary>
+    private sealed class Target : AbsEnemyController
+    {
+        public static void Make(Vector2 at)
+        {
+            var obj = new GameObject("target") { Tag = StringHelper.TAG_ENEMY };
+            obj.Transform.Position = new Vector3(at, 0f);
+            obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
+            obj.AddComponent<Target>().InitFisrt((int)IdEnemy.ENEMY_NORMAL);
+        }
+
+        public override void HP(float damage, bool canSpawnItem)
+        {
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Resources;
+using Game.Data;
+
+namespace Game.Shots;
+
+/// <summary>
+/// The content of the car's bullets, read from assets/config/Shots.json: the bullet template behind each car
+/// <see cref="IdWeapon"/> (its component kind, damage, collider and effect point), the picture name of every bullet
+/// kind under every gun set, and the hit spark. A missing or broken file leaves the built-in values with one log line.
+/// </summary>
+public sealed class ShotsConfig
+{
+    public const string FilePath = "config/Shots.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private static ShotsConfig? _current;
+
+    // Picture names of each gun set and bullet kind, made once so firing builds no strings.
+    private string[][]? m_spriteGunNames;
+
+    [JsonPropertyName("bullets")]
+    public List<BulletKindConfig> Bullets { get; set; } = new();
+
+    /// <summary>The picture of a car bullet under a gun set: {0} the bullet's <see cref="IdWeapon"/> number, {1} the gun set's number.</summary>
+    [JsonPropertyName("spriteGunFormat")]
+    public string SpriteGunFormat { get; set; } = "bullet_{0}_set{1}";
+
+    [JsonPropertyName("fireCollider")]
+    public HitEffectConfig FireCollider { get; set; } = new();
+
+    public static ShotsConfig Current => _current ??= Load();
+
+    public static ShotsConfig Load()
+    {
+        string? text = Assets.ReadText(FilePath);
+        if (text == null)
+        {
+            Log.Warning("ShotsConfig: " + FilePath + " not found; the car has no bullet templates");
+            return new ShotsConfig();
+        }
+
+        return Parse(text);
+    }
+
+    public static ShotsConfig Parse(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<ShotsConfig>(text, Options) ?? new ShotsConfig();
+        }
+        catch (JsonException e)
+        {
+            Log.Warning("ShotsConfig: " + FilePath + " is not valid (" + e.Message + "); the car has no bullet templates");
+            return new ShotsConfig();
+        }
+    }
+
+    /// <summary>The bullet's picture under the gun set, or null for no gun set or a kind out of range.</summary>
+    public Sprite? GetSpriteGun(IndexGunSet gunSet, IdWeapon idWeapon)
+    {
+        m_spriteGunNames ??= MakeSpriteGunNames();
+        int set = (int)gunSet;
+        int weapon = (int)idWeapon;
+        if ((uint)set >= (uint)m_spriteGunNames.Length || (uint)weapon >= (uint)m_spriteGunNames[set].Length)
+        {
+            return null;
+        }
+
+        return Sprites.Get(m_spriteGunNames[set][weapon]);
+    }
+
+    internal static void ResetForTests() => _current = null;
+
+    private string[][] MakeSpriteGunNames()
+    {
+        int sets = (int)IndexGunSet.HOMING + 1;
+        int weapons = (int)IdWeapon.BULLET_HOMMING + 1;
+        var names = new string[sets][];
+        for (int s = 0; s < sets; s++)
+        {
+            names[s] = new string[weapons];
+            for (int w = 0; w < weapons; w++)
+            {
+                names[s][w] = string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteGunFormat, w, s);
+            }
+        }
+
+        return names;
+    }
+}
