@@ -219,6 +219,20 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
         return Spawn(dicLights, id, typeZone, CapacityLight, LightTemplate, SetUpDecorate);
     }
 
+    /// <summary>Whether a car template is there to spawn from; asking reports nothing.</summary>
+    public bool HasShipTemplate() => Peek(dataResource?.listObjShip, 0) != null;
+
+    public bool HasBulletTemplate(int id) => Peek(dataResource?.listObjWeapon, id) != null;
+
+    public bool HasObjectTemplate(int id) => Peek(dataResource?.listObjInGame, id) != null;
+
+    public bool HasItemTemplate(int id) => Peek(dataResource?.listObjItemInGame, id) != null;
+
+    public bool HasEnemyTemplate(int id) => Peek(dataResource?.listObjEnemy, IndexIn(DataConfigInGame.HASH_ID_ENEMY, id)) != null;
+
+    public bool HasZoneEnemyTemplate(int id, TypeZone zone) =>
+        dataResource != null && dataResource.trapMapWithZone.TryGetValue((IdEnemy)id, out IReadOnlyList<Template>? list) && Peek(list, (int)zone) != null;
+
     public void CreateNewPoolShip(int id) => CreatePool(dicPoolCharacter, id, CapacityShip);
 
     public void CreateNewPoolEnemy(int id) => CreatePool(dicPoolEnemy, id, CapacityEnemy);
@@ -258,7 +272,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     /// The zone of the profile's current boss stage, for the zone enemies of the warm-up. The profile's stage data
     /// is not built yet: until it is, the first zone stands in.
     /// </summary>
-    private static TypeZone ZoneOfCurrentStage()
+    internal static TypeZone ZoneOfCurrentStage()
     {
         if (!_zoneStandInReported)
         {
@@ -268,6 +282,8 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
 
         return TypeZone.CYBER;
     }
+
+    private static Template? Peek(IReadOnlyList<Template?>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : null;
 
     private static int IndexIn(IReadOnlyDictionary<int, int> table, int id) => table.TryGetValue(id, out int index) ? index : -1;
 
