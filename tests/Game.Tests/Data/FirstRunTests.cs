@@ -104,4 +104,46 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal(stored, _game.Store.Keys.ToDictionary(k => k, k => _game.Store.Raw(k)));
         Assert.DoesNotContain(log.Lines, line => line.Message.StartsWith("UserProfileController: migrating", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheProfileStartsOnAConfigurationWithEmptyElementsInEveryList()
+    {
+        DataInputController config = _game.Config;
+        config.listDataVehicle[0] = null;
+        config.listDataGunSet[0] = null;
+        config.listDataDrone[1] = null;
+        config.listDataPickUp[3] = null;
+        config.listDataAvatar[0] = null;
+        config.listJobBase[5] = null;
+        config.listJobs[1] = null;
+        config.listJobs[5] = null;
+        config.listDataMissions[0] = null;
+        config.listUserExps[1] = null;
+        config.listLevelBoss[0] = null;
+
+        _game.Launch();
+        _game.Profile.UpdateExp(50);
+        _game.Profile.UpdateDataIndexJob(0);
+        _game.Profile.UnlockACar(10);
+        _game.Profile.UpdateReward(TypeGift.DRONE_2, 1);
+        _game.Profile.SetUpDataFake();
+        _game.Profile.RemoveDataFake();
+
+        Assert.Equal(new[] { 1 }, _game.Player.listVehicleInventory.Select(car => car.listStateUnlockSkin.Length));
+        Assert.Equal(2, _game.Player.level);
+    }
+
+    [Fact]
+    public void TheProfileStartsOnAnEmptyConfiguration()
+    {
+        _game.Root.dataInput = DataInputController.FromJson("{}", "empty");
+
+        _game.Launch();
+        _game.Profile.UpdateExp(50);
+        _game.Profile.UpdateDataIndexJob(0);
+        _game.Profile.UpdateLevelBoss();
+
+        Assert.Equal(1, _game.Player.level);
+        Assert.Null(_game.Profile.levelBossData);
+    }
 }
