@@ -112,25 +112,54 @@ public class DataResource
     public virtual void OnDeserializeGunSet()
     {
         var guns = new Dictionary<IndexGunSet, Dictionary<IdWeapon, string>>(new IndexGunSetEnumComparer());
-        foreach (KeyValuePair<IndexGunSet, Dictionary<IdWeapon, string>> pair in spriteGuns ?? new())
+        foreach (KeyValuePair<IndexGunSet, Dictionary<IdWeapon, string>> pair in spriteGuns)
         {
-            guns[pair.Key] = new Dictionary<IdWeapon, string>(pair.Value ?? new(), new IdWeaponEnumComparer());
+            if (IsPresent(pair.Value, nameof(spriteGuns), pair.Key))
+            {
+                guns[pair.Key] = new Dictionary<IdWeapon, string>(pair.Value, new IdWeaponEnumComparer());
+            }
         }
 
         spriteGuns = guns;
     }
 
-    public virtual void OnDeserializeEnemy() =>
-        spriteEnemys = new Dictionary<IdEnemy, ListSprite>(spriteEnemys ?? new(), new IdEnemyEnumComparer());
+    public virtual void OnDeserializeEnemy()
+    {
+        var enemies = new Dictionary<IdEnemy, ListSprite>(new IdEnemyEnumComparer());
+        foreach (KeyValuePair<IdEnemy, ListSprite> pair in spriteEnemys)
+        {
+            if (IsPresent(pair.Value, nameof(spriteEnemys), pair.Key))
+            {
+                enemies[pair.Key] = pair.Value;
+            }
+        }
+
+        spriteEnemys = enemies;
+    }
 
     public virtual void OnDeserializeHeadLights()
     {
         var lights = new Dictionary<IdEnemy, Dictionary<IdVehicle, string>>(new IdEnemyEnumComparer());
-        foreach (KeyValuePair<IdEnemy, Dictionary<IdVehicle, string>> pair in headLights ?? new())
+        foreach (KeyValuePair<IdEnemy, Dictionary<IdVehicle, string>> pair in headLights)
         {
-            lights[pair.Key] = new Dictionary<IdVehicle, string>(pair.Value ?? new(), new IdVehicleEnumComparer());
+            if (IsPresent(pair.Value, nameof(headLights), pair.Key))
+            {
+                lights[pair.Key] = new Dictionary<IdVehicle, string>(pair.Value, new IdVehicleEnumComparer());
+            }
         }
 
         headLights = lights;
+    }
+
+    /// <summary>An entry the file left empty is dropped (logged), so a look-up finds nothing rather than null.</summary>
+    private static bool IsPresent(object? value, string map, object key)
+    {
+        if (value != null)
+        {
+            return true;
+        }
+
+        Log.Error("DataResource: " + map + "[" + key + "] = null; dropped");
+        return false;
     }
 }

@@ -42,6 +42,13 @@ internal sealed class LenientListConverterFactory : JsonConverterFactory
                 Log.Error("list of " + typeof(T).Name + ": element " + list.Count + " (" + e.Message + ") left empty");
             }
 
+            if (item == null && typeof(T) == typeof(string))
+            {
+                // Texts name sprites and files: an empty name is looked up and reported; a missing one would throw.
+                Log.Error("list of String: element " + list.Count + " is null; left empty");
+                item = (T)(object)string.Empty;
+            }
+
             list.Add(item);
         }
 

@@ -29,6 +29,7 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
     {
         private static readonly FieldInfo[] Fields = FindFields();
         private static readonly Dictionary<string, FieldInfo> ByName = IndexFields();
+        private static readonly HashSet<FieldInfo> NeverNull = FindNeverNull();
 
         public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -51,6 +52,12 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
                 }
 
                 JsonElement value = JsonElement.ParseValue(ref reader);
+                if (value.ValueKind == JsonValueKind.Null && NeverNull.Contains(field))
+                {
+                    Log.Error(typeof(T).Name + "." + name + ": null; keeping its default");
+                    continue;
+                }
+
                 try
                 {
                     field.SetValue(result, value.Deserialize(field.FieldType, options));
@@ -88,6 +95,22 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
             }
 
             return fields.ToArray();
+        }
+
+        /// <summary>Reference fields declared never null: a null in the file would break every reader of the field.</summary>
+        private static HashSet<FieldInfo> FindNeverNull()
+        {
+            var context = new NullabilityInfoContext();
+            var fields = new HashSet<FieldInfo>();
+            foreach (FieldInfo field in Fields)
+            {
+                if (!field.FieldType.IsValueType && context.Create(field).WriteState == NullabilityState.NotNull)
+                {
+                    fields.Add(field);
+                }
+            }
+
+            return fields;
         }
 
         private static Dictionary<string, FieldInfo> IndexFields()

@@ -27,7 +27,7 @@ public sealed partial class UserProfileController
         }
         else
         {
-            foreach (string tag in Game.Data.ConfigInGame.UPDATE_VERSION_NEED_CHANGE)
+            foreach (string tag in ConfigInGame.UPDATE_VERSION_NEED_CHANGE)
             {
                 if (tag != SkippedTag && PlayerPrefManager.IsFirstTimeUpdate(tag))
                 {
@@ -91,7 +91,7 @@ public sealed partial class UserProfileController
     private static void MarkAsNotFirstTime()
     {
         PlayerPrefManager.SetInt(PlayerPrefManager.KEY_FIRST_TIME_PLAY_GAME, 1);
-        foreach (string tag in Game.Data.ConfigInGame.UPDATE_VERSION_NEED_CHANGE)
+        foreach (string tag in ConfigInGame.UPDATE_VERSION_NEED_CHANGE)
         {
             PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
         }

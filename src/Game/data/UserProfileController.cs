@@ -1,13 +1,10 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Timing;
 using Game.Core;
 using Game.Enemies;
-using Game.Menu;
 using Game.Progression;
-using Game.Run;
 using Game.Store;
 
 namespace Game.Data;

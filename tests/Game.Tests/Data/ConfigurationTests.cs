@@ -203,6 +203,29 @@ public sealed class ConfigurationTests : IDisposable
         Assert.False(log.Contains("someFieldOfALaterVersion"));
     }
 
+    [Fact]
+    public void ANullWhereTheCodeExpectsAValueKeepsTheDefault()
+    {
+        JsonObject root = ShippedCopy();
+        root["listDataVehicle"] = null;
+        root["listGemBuyToPlayContinues"] = null;
+        root["levelBossTut1"] = null;
+        using LogCapture log = Log.Capture();
+
+        DataInputController data = DataInputController.FromJson(root.ToJsonString(), "fixture");
+        DataResource art = ConfigJson.Parse<DataResource>("{\"listAvatarRival\": null, \"listIconReward\": [\"a\", null], \"spriteEnemys\": {\"ENEMY_XP\": null}}", "art")!;
+        art.OnAfterDeserialize();
+
+        Assert.Empty(data.listDataVehicle);
+        Assert.Empty(data.listGemBuyToPlayContinues);
+        Assert.Null(data.levelBossTut1);
+        Assert.Empty(art.listAvatarRival);
+        Assert.Equal(new[] { "a", string.Empty }, art.listIconReward);
+        Assert.Empty(art.spriteEnemys);
+        Assert.True(log.Contains("DataInputController.listDataVehicle: null; keeping its default"));
+        Assert.True(log.Contains("DataResource: spriteEnemys[ENEMY_XP] = null; dropped"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

@@ -6,7 +6,6 @@ using Engine.Timing;
 using Game.Core;
 using Game.Data;
 using Game.Run;
-using Game.Store;
 
 namespace Game.Tests.Data;
 

@@ -183,6 +183,19 @@ public sealed class ProfileOperationsTests : IDisposable
     }
 
     [Fact]
+    public void APauseStoresTheExitTimeOfTheSteadyClock()
+    {
+        _game.Launch();
+        _game.Steady.Advance(TimeSpan.FromHours(3));
+        int saves = _game.Store.SaveCount;
+
+        Profile.ApplicationPause();
+
+        Assert.Equal(_game.Steady.Now, PlayerPrefManager.DayNearestOutGame);
+        Assert.Equal(saves + 1, _game.Store.SaveCount);
+    }
+
+    [Fact]
     public void AnEmptyNameIsIgnored()
     {
         _game.Launch();
