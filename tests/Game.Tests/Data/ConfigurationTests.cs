@@ -73,6 +73,7 @@ public sealed class ConfigurationTests : IDisposable
         var stages = new List<LevelBossData?>(data.listLevelBoss) { data.levelBossTut1 };
 
         Assert.True(data.listLevelBoss.Count >= 2);
+        Assert.IsType<TypeBlockEnumComparer>(data.listDataBlocks.Comparer);
         foreach (LevelBossData? stage in stages)
         {
             Assert.NotEmpty(stage!.patterns);
