@@ -58,7 +58,7 @@ public static class PlayerPrefsX
 
     /// <summary>
     /// The stored list; <paramref name="defaultValue"/> is the text read for a missing key. An empty text gives null.
-    /// A piece that is not a decimal integer makes the whole value fall back to the default text's list (logged).
+    /// An entry that is not a decimal integer makes the whole value fall back to the default text's list (logged).
     /// </summary>
     public static List<int>? GetList(string key, string defaultValue)
     {
@@ -80,11 +80,11 @@ public static class PlayerPrefsX
             return null;
         }
 
-        string[] pieces = text.Split(':');
-        var list = new List<int>(pieces.Length);
-        foreach (string piece in pieces)
+        string[] entries = text.Split(':');
+        var list = new List<int>(entries.Length);
+        foreach (string entry in entries)
         {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             {
                 return null;
             }

@@ -161,7 +161,7 @@ public sealed class SettingsLayerTests : IDisposable
     }
 
     [Fact]
-    public void AListWithABadPieceFallsBackToTheDefaultWithALogLine()
+    public void AListWithABadEntryFallsBackToTheDefaultWithALogLine()
     {
         Prefs.SetString("list", "1:x:3");
         using LogCapture log = Log.Capture();
