@@ -1,0 +1,10 @@
+namespace Game.Data;
+
+/// <summary>The enemy blocks of each kind; keys compare by their numbers.</summary>
+public sealed class DataBlockDictionary : Dictionary<TypeBlock, ListDataBlock>
+{
+    public DataBlockDictionary()
+        : base(new TypeBlockEnumComparer())
+    {
+    }
+}

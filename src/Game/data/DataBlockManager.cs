@@ -1,0 +1,73 @@
+using Game.Enemies;
+using Game.Platform;
+using Game.Run;
+
+namespace Game.Data;
+
+/// <summary>
+/// The current enemy block of a run: its cells by row and lane, the distance after each row and which enemies may
+/// be moved to another lane or replaced. The freeze drone multiplies every distance while it acts.
+/// </summary>
+public sealed class DataBlockManager
+{
+    public const float DISTANCE_ROW_TO_ROW_DEFAULT = 6.5f;
+
+    /// <summary>Row r, lane l is at 5 × r + l.</summary>
+    public List<int> matrixEnemy = new();
+    public DataBlock? dataBlock;
+    public float[] distanceFromRowToRow = Array.Empty<float>();
+    public float multiDistance = 1f;
+
+    public void Init(ScenePlayController scenePlayController)
+    {
+        multiDistance = 1f;
+
+        // The freeze drone's factor arrives on the run's event bus, which comes with the run.
+        StandIn.NotBuilt("DataBlockManager: the freeze drone's distance factor (the run's event bus)");
+    }
+
+    public void SetDataBlock(DataBlock block)
+    {
+        dataBlock = block;
+        matrixEnemy = CSVReader.SplitCsvGrid(block.block?.text ?? string.Empty);
+        int rows = GetNumberRowInBlock();
+        distanceFromRowToRow = new float[rows];
+        Array.Fill(distanceFromRowToRow, DISTANCE_ROW_TO_ROW_DEFAULT);
+        if (block.distanceToSpawnNextRow == null)
+        {
+            return;
+        }
+
+        foreach (KeyValuePair<int, float> row in block.distanceToSpawnNextRow)
+        {
+            if (row.Key >= 0 && row.Key < rows)
+            {
+                distanceFromRowToRow[row.Key] = row.Value;
+            }
+        }
+    }
+
+    public int GetNumberRowInBlock() => matrixEnemy.Count / CSVReader.LANES;
+
+    /// <summary>The distance after a row; 0 before the first row (-2), the default for a row the block lacks.</summary>
+    public float GetDistance(int row)
+    {
+        if (row == -2)
+        {
+            return 0f;
+        }
+
+        float distance = row >= 0 && row < distanceFromRowToRow.Length ? distanceFromRowToRow[row] : DISTANCE_ROW_TO_ROW_DEFAULT;
+        return distance * multiDistance;
+    }
+
+    /// <summary>Missile enemies (9 and 10) never leave their lane; others follow the block's row rule.</summary>
+    public bool CheckCanRamdomPosition(int row, int idEnemy) =>
+        CheckCanChangeEnemy(idEnemy) && dataBlock != null && dataBlock.CanRandom(row);
+
+    /// <summary>Missile enemies (9 and 10) are never replaced by a rival.</summary>
+    public bool CheckCanChangeEnemy(int idEnemy) =>
+        idEnemy != (int)IdEnemy.ENEMY_MISSION && idEnemy != (int)IdEnemy.ENEMY_MISSION_MOVE;
+
+    public void ChangeMultiDistance(float factor) => multiDistance *= factor;
+}

@@ -1,0 +1,6 @@
+namespace Game.Data;
+
+/// <summary>An owned avatar.</summary>
+public sealed class DataInventoryAvatar : AbsItemInventory
+{
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Game.Data;
+
+/// <summary>
+/// Reads of the settings store that notice a key holding another type than the one asked for (only a damaged or
+/// foreign save holds one): the store then answers the default silently, so the key is read twice with two defaults,
+/// and when both come back the value falls back to the caller's default with a log line.
+/// </summary>
+internal static class StoredReads
+{
+    public static int Int(string key, int defaultValue) =>
+        Read(key, defaultValue, int.MinValue, int.MaxValue, static (k, d) => Prefs.GetInt(k, d), "an integer");
+
+    public static float Float(string key, float defaultValue) =>
+        Read(key, defaultValue, float.MinValue, float.MaxValue, static (k, d) => Prefs.GetFloat(k, d), "a number");
+
+    public static string String(string key, string defaultValue) =>
+        Read(key, defaultValue, "\u0000a", "\u0000b", static (k, d) => Prefs.GetString(k, d), "a text");
+
+    private static T Read<T>(string key, T defaultValue, T sentinelA, T sentinelB, Func<string, T, T> get, string kind)
+        where T : IEquatable<T>
+    {
+        if (!Prefs.HasKey(key))
+        {
+            return defaultValue;
+        }
+
+        T value = get(key, sentinelA);
+        if (value.Equals(sentinelA) && get(key, sentinelB).Equals(sentinelB))
+        {
+            Log.Warning("settings: '" + key + "' does not hold " + kind + "; using " + Convert.ToString(defaultValue, CultureInfo.InvariantCulture));
+            return defaultValue;
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Enemies;
+
+/// <summary>A boss's movement record; its fields come with the bosses.</summary>
+public class DataBossState
+{
+}
