@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Platform;
+using Game.Progression;
 using Game.Run;
 
 namespace Game.Enemies;
@@ -18,6 +19,9 @@ public sealed class SpawnEnemyController : Component
     /// <summary>The first touch after the intro has happened.</summary>
     public bool isFirstTouch;
 
+    /// <summary>Rivals passed and waiting to be sent as rival cars.</summary>
+    public readonly List<RivalData> listRivalQueue = new();
+
     public void Init(ScenePlayController scenePlayController)
     {
         this.scenePlayController = scenePlayController;
@@ -25,6 +29,7 @@ public sealed class SpawnEnemyController : Component
         EventGamePlayManager? bus = scenePlayController.evenGamePlayManager;
         if (bus != null)
         {
+            bus.RivalSpanw += RivalSpanw;
             bus.delaySpawnEnemy += DelaySpawnEnemy;
         }
 
@@ -50,6 +55,9 @@ public sealed class SpawnEnemyController : Component
     public void DeleteEnemyNoItem() => KillAll();
 
     private void DelaySpawnEnemy(bool hold) => isDelaySpawn = hold;
+
+    /// <summary>The passed rival would come back as a rival car; until the rival cars come it is only remembered.</summary>
+    private void RivalSpanw(RivalData rival) => listRivalQueue.Add(rival);
 
     private void FirstTouch() => isFirstTouch = true;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Game.Car;
 using Game.Data;
 using Game.Enemies;
+using Game.Progression;
 
 namespace Game.Run;
 
@@ -47,6 +48,9 @@ public sealed class EventGamePlayManager : Component
 
     /// <summary>The run distance, each frame once the first touch has happened.</summary>
     public Action<float>? OnDistanceChange;
+
+    /// <summary>The rival the score has just passed: its car is sent.</summary>
+    public Action<RivalData>? RivalSpanw;
 
     /// <summary>True holds row spawning, false releases it.</summary>
     public Action<bool>? delaySpawnEnemy;

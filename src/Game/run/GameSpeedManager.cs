@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Routines;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Run;
 
@@ -21,7 +22,7 @@ public sealed class GameSpeedManager : Component
     public ScenePlayController? scenePlayController;
 
     /// <summary>Distance to speed factor; its keys must ascend.</summary>
-    public Dictionary<int, float> distanceAndSpeed = new();
+    public IntFloatDictionary distanceAndSpeed = new();
 
     public readonly List<int> distances = new();
     public int indexDistanceCurrent;

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+using Game.Core;
 using Game.Data;
 using Game.Platform;
 
@@ -5,45 +7,57 @@ namespace Game.Run;
 
 /// <summary>
 /// What the run reads of the configuration and the profile, in one place: the road speed, the intro delay, the
-/// selected car and its distance-to-speed table, the zone of the current boss stage and the fever modes' change time.
+/// selected car and its distance-to-speed table, the zone of the current boss stage and the fever modes' change
+/// time. A run started without the root (a test hook's run before the root is built) reads the shipped
+/// configuration and plays the first car in the first zone.
 /// </summary>
 internal static class RunData
 {
-    public static float SpeedRoad
+    private static DataInputController? _shipped;
+
+    public static DataInputController Config
     {
         get
         {
-            StandIn.NotBuilt("RunData.SpeedRoad (configuration)");
-            return 12f;
+            DataInputController? config = DataController.instance?.dataInput;
+            if (config != null)
+            {
+                return config;
+            }
+
+            if (_shipped == null)
+            {
+                Log.Info("run: no root with a configuration; the shipped configuration is read");
+                _shipped = DataInputController.Load();
+            }
+
+            return _shipped;
         }
     }
 
-    public static float TimeStartGame
+    /// <summary>The profile on the root, or null (reported once) when there is none.</summary>
+    public static UserProfileController? Profile
     {
         get
         {
-            StandIn.NotBuilt("RunData.TimeStartGame (configuration)");
-            return 3f;
+            UserProfileController? profile = DataController.instance?.UserProfile;
+            if (profile == null)
+            {
+                StandIn.NotBuilt("run: the root's profile (the first car in the first zone stand in)");
+            }
+
+            return profile;
         }
     }
 
-    public static int IdVehicleSelect
-    {
-        get
-        {
-            StandIn.NotBuilt("RunData.IdVehicleSelect (profile)");
-            return (int)IdVehicle.VEHICLE1;
-        }
-    }
+    public static float SpeedRoad => Config.speedRoad;
 
-    public static TypeZone Zone
-    {
-        get
-        {
-            StandIn.NotBuilt("RunData.Zone (profile)");
-            return TypeZone.CYBER;
-        }
-    }
+    public static float TimeStartGame => Config.timeStartGame;
+
+    public static int IdVehicleSelect => Profile?.dataPlayer.idVehicleSelect ?? (int)IdVehicle.VEHICLE1;
+
+    /// <summary>The zone of the profile's current boss stage.</summary>
+    public static TypeZone Zone => Profile?.levelBossData?.typeZone ?? TypeZone.CYBER;
 
     /// <summary>The current fever mode's change time; the fever modes come later.</summary>
     public static float TimeChangeState
@@ -55,10 +69,19 @@ internal static class RunData
         }
     }
 
-    /// <summary>The car's distance-to-speed table.</summary>
-    public static Dictionary<int, float> DistanceAndSpeed(int idVehicle)
+    /// <summary>The car's distance-to-speed table; empty (logged) for a car the catalogue lacks.</summary>
+    public static IntFloatDictionary DistanceAndSpeed(int idVehicle)
     {
-        StandIn.NotBuilt("RunData.DistanceAndSpeed (configuration)");
-        return new Dictionary<int, float> { [0] = 1f, [400] = 1.08f, [1200] = 1.16f, [2500] = 1.26f, [4500] = 1.38f, [7500] = 1.5f };
+        ShopDataVehicle? car = Config.GetShopDataVehicle(DataConfig.IndexOfVehicle(idVehicle));
+        if (car == null)
+        {
+            Log.Warning("run: no catalogue entry for car " + idVehicle + "; the game speed stays at 1");
+            return new IntFloatDictionary();
+        }
+
+        return car.distanceAndSpeed;
     }
+
+    /// <summary>Forgets the shipped copy; tests that change the shipped files use it.</summary>
+    internal static void ResetShipped() => _shipped = null;
 }
