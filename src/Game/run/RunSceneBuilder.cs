@@ -30,6 +30,7 @@ public static class RunSceneBuilder
         runObject.AddComponent<DroneSpawnController>();
         runObject.AddComponent<FeverSpawnController>();
         run.dataResource = RunTemplates.Current;
+        run.buildOnStart = true;
 
         new GameObject("Bullet clock").AddComponent<KvbTimer>();
         new GameObject("Slow motion").AddComponent<SlowMotionController>();
