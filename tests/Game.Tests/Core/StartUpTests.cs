@@ -132,6 +132,43 @@ public sealed class StartUpTests : IDisposable
         Assert.True(Prefs.HasKey(PlayerPrefManager.KEY_DAY_OUT_GAME));
     }
 
+    [Fact]
+    public void TheDroneBoxPickGivesTheFirstCandidateFirstAndNeverItSecondUnlessItIsTheOnlyOne()
+    {
+        _host.RunFrames(1);
+        DataController root = DataController.instance!;
+        var three = new List<int> { 50, 51, 52 };
+
+        root.UserProfile!.dataPlayer.numberTimeOpenChest = 0;
+        Assert.Equal(0, root.RandomDrone(three));
+
+        root.UserProfile.dataPlayer.numberTimeOpenChest = 1;
+        Engine.Core.Rng.Seed(3);
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.InRange(root.RandomDrone(three), 1, 2);
+        }
+
+        // With one candidate left the second box has nothing else to give: the only one, not an index past the list.
+        Assert.Equal(0, root.RandomDrone(new List<int> { 55 }));
+    }
+
+    [Fact]
+    public void TheLevelTableReadsLevelZeroAsOneAndGivesZeroAtTheTop()
+    {
+        _host.RunFrames(1);
+        DataController root = DataController.instance!;
+        var table = root.dataInput!.listUserExps;
+
+        root.UserProfile!.dataPlayer.level = 0;
+        Assert.Equal(table[1]!.expRequire, root.GetExpRequireToLevelUp());
+        root.UserProfile.dataPlayer.level = 5;
+        Assert.Equal(table[5]!.expRequire, root.GetExpRequireToLevelUp());
+        root.UserProfile.dataPlayer.level = table.Count;
+        Assert.True(root.IsMaxLevel());
+        Assert.Equal(0, root.GetExpRequireToLevelUp());
+    }
+
     private int IndexOf(string fragment, int from)
     {
         for (int i = from; i < _log.Lines.Count; i++)
