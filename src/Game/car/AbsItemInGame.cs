@@ -22,6 +22,11 @@ public abstract class AbsItemInGame : Component
         mTrans = Transform;
     }
 
+    /// <summary>The run controller's per-frame step of a live pick-up.</summary>
+    public virtual void UpdateFrame()
+    {
+    }
+
     protected override void OnDisable()
     {
         if (poolManage.Exists())

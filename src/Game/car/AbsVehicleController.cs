@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Run;
 
 namespace Game.Car;
 
@@ -28,6 +29,16 @@ public abstract class AbsVehicleController : Component, IHealth
         stateParameterShip = new StateParameterVehicle();
         stateParameterShip.Init(this);
         isInitConstant = true;
+    }
+
+    /// <summary>The run set-up, once, right after the car is spawned.</summary>
+    public virtual void Init(ScenePlayController scene)
+    {
+    }
+
+    /// <summary>The car's frame, before the input check.</summary>
+    public virtual void UpdateFrame()
+    {
     }
 
     public abstract void HP(float damage, bool canSpawnItem);

@@ -31,6 +31,11 @@ public abstract class BaseDroneController : Component
         isInitConstant = true;
     }
 
+    /// <summary>The run controller's per-frame step of a live drone.</summary>
+    public virtual void UpdateFrame()
+    {
+    }
+
     protected override void OnDisable()
     {
         if (isInit && poolManager.Exists())

@@ -43,8 +43,6 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private static readonly TemplateOf DecorateTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.lisDecorates, id, zone, "decoration");
     private static readonly TemplateOf LightTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.listLights, id, zone, "light");
 
-    private static bool _zoneStandInReported;
-
     /// <summary>Roadside decorations.</summary>
     public readonly Dictionary<int, ObjectPooling<AbsDecorateController>> dicDecorate = new();
 
@@ -219,6 +217,20 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
         return Spawn(dicLights, id, typeZone, CapacityLight, LightTemplate, SetUpDecorate);
     }
 
+    /// <summary>Whether a car template is there to spawn from; asking reports nothing.</summary>
+    public bool HasShipTemplate() => Peek(dataResource?.listObjShip, 0) != null;
+
+    public bool HasBulletTemplate(int id) => Peek(dataResource?.listObjWeapon, id) != null;
+
+    public bool HasObjectTemplate(int id) => Peek(dataResource?.listObjInGame, id) != null;
+
+    public bool HasItemTemplate(int id) => Peek(dataResource?.listObjItemInGame, id) != null;
+
+    public bool HasEnemyTemplate(int id) => Peek(dataResource?.listObjEnemy, IndexIn(DataConfigInGame.HASH_ID_ENEMY, id)) != null;
+
+    public bool HasZoneEnemyTemplate(int id, TypeZone zone) =>
+        dataResource != null && dataResource.trapMapWithZone.TryGetValue((IdEnemy)id, out IReadOnlyList<Template>? list) && Peek(list, (int)zone) != null;
+
     public void CreateNewPoolShip(int id) => CreatePool(dicPoolCharacter, id, CapacityShip);
 
     public void CreateNewPoolEnemy(int id) => CreatePool(dicPoolEnemy, id, CapacityEnemy);
@@ -254,20 +266,10 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     internal void TakeBackEnemy(AbsEnemyController enemy) =>
         TakeBack(DataConfigInGame.HASH_ID_BOSS.ContainsKey(enemy.id) ? dicPoolBoss : dicPoolEnemy, enemy.id, enemy);
 
-    /// <summary>
-    /// The zone of the profile's current boss stage, for the zone enemies of the warm-up. The profile's stage data
-    /// is not built yet: until it is, the first zone stands in.
-    /// </summary>
-    private static TypeZone ZoneOfCurrentStage()
-    {
-        if (!_zoneStandInReported)
-        {
-            _zoneStandInReported = true;
-            Log.Info("ObjectPoolManager: the profile's boss stage is not built yet; zone enemies are made for " + nameof(TypeZone.CYBER));
-        }
+    /// <summary>The zone of the profile's current boss stage, for the zone enemies of the warm-up.</summary>
+    internal static TypeZone ZoneOfCurrentStage() => Game.Run.RunData.Zone;
 
-        return TypeZone.CYBER;
-    }
+    private static Template? Peek(IReadOnlyList<Template?>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : null;
 
     private static int IndexIn(IReadOnlyDictionary<int, int> table, int id) => table.TryGetValue(id, out int index) ? index : -1;
 

@@ -44,6 +44,11 @@ public abstract class AbsEnemyController : Component, IHealth
         }
     }
 
+    /// <summary>The run controller's per-frame step of a listed enemy or the boss.</summary>
+    public virtual void UpdateState()
+    {
+    }
+
     protected override void OnDisable()
     {
         if (poolManager.Exists())

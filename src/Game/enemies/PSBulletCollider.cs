@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Effects;
-using Game.Core;
 
 namespace Game.Enemies;
 
@@ -9,25 +7,20 @@ namespace Game.Enemies;
 /// object list it leaves the list and switches itself off (back to its pool) once its particles have ended or when it
 /// has sunk below the view.
 /// </summary>
-public class PSBulletCollider : AbsObjectController
+public class PSBulletCollider : PS_Enemy
 {
-    public const float BottomY = -7f;
-
-    public ParticleEffect? ps;
-
     /// <summary>The height it was placed at.</summary>
     public float yStart;
-
-    public override void InitFisrt(int id, ObjectPoolManager poolManage)
-    {
-        base.InitFisrt(id, poolManage);
-        ps = GetComponent<ParticleEffect>();
-    }
 
     public override void Init(Vector3 posStart)
     {
         base.Init(posStart);
         yStart = posStart.Y;
+    }
+
+    /// <summary>It stays where it was placed on what it hit.</summary>
+    protected override void Move()
+    {
     }
 
     public override void UpdateFrame()

@@ -29,6 +29,11 @@ public abstract class AbsDecorateController : Component
         mTrans = Transform;
     }
 
+    /// <summary>The run controller's per-frame step of a live decoration or light.</summary>
+    public virtual void UpdateFrame()
+    {
+    }
+
     protected override void OnDisable()
     {
         if (isInit && poolManager.Exists())
