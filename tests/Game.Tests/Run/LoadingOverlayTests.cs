@@ -21,7 +21,11 @@ public sealed class LoadingOverlayTests : IDisposable
         _world.Host.RunFrames(2);
         var root = new GameObject("Root");
         GameObject.DontDestroyOnLoad(root);
-        LoadingSceneController loading = LoadingOverlayBuilder.AddTo(root);
+        var image = new GameObject("Loading image");
+        image.Transform.SetParent(root.Transform, false);
+        image.SetActive(false);
+        LoadingSceneController loading = root.AddComponent<LoadingSceneController>();
+        loading.imgBackGround = image;
 
         // The wait is sampled in the frame the run is asked for; the menu sets time scale 1 right after.
         Time.TimeScale = firstFrameScale;

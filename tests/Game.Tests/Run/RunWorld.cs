@@ -32,6 +32,7 @@ internal sealed class RunWorld : IDisposable
         SlowMotionController.that = null;
         SlowMotionController.canSlowMotion = true;
         ScenePlayController.instance = null;
+        DataController.instance = null;
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
