@@ -1,14 +1,12 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Core;
-using Game.Run;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// The <c>--run</c> test hook: when the menu scene first loads, a run is entered through the loading overlay, as the
-/// lobby's Play button will do. The root that will carry the overlay is not there yet, so the hook keeps its own.
+/// The <c>--run</c> test hook: when the menu scene first loads, a run is entered through the root's go-to-next-scene
+/// (its loading overlay), as the lobby's Play button will do.
 /// </summary>
 internal static class RunHook
 {
@@ -32,9 +30,13 @@ internal static class RunHook
 
         _started = true;
         SceneManager.SceneLoaded -= OnSceneLoaded;
+        if (DataController.instance == null)
+        {
+            Log.Error("--run: no root to enter the run through");
+            return;
+        }
+
         Log.Info("--run: entering a run through the loading overlay");
-        var owner = new GameObject("Run hook");
-        GameObject.DontDestroyOnLoad(owner);
-        LoadingOverlayBuilder.AddTo(owner).StartOpenLoading();
+        DataController.instance.GoToNextScene();
     }
 }

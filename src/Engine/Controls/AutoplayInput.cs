@@ -6,8 +6,9 @@ namespace Engine.Controls;
 /// <summary>
 /// A scripted finger for test and benchmark runs: it wraps a real backend, passes everything through until
 /// <see cref="StartFrame"/>, then holds the pointer down and sweeps it left and right across the lower part of the
-/// screen. It counts frames by its polls, so the same run gives the same input on any machine. The back key always
-/// comes from the wrapped backend.
+/// screen. At the end of every sweep it lifts for one poll, so a scene loaded while it holds still sees a fresh touch
+/// within one sweep. It counts frames by its polls, so the same run gives the same input on any machine. The back key
+/// always comes from the wrapped backend.
 /// </summary>
 public sealed class AutoplayInput : IInputBackend
 {
@@ -44,9 +45,10 @@ public sealed class AutoplayInput : IInputBackend
             return real;
         }
 
-        float phase = (frame - StartFrame) * (2f * MathF.PI / PeriodFrames);
+        int step = (frame - StartFrame) % PeriodFrames;
+        float phase = step * (2f * MathF.PI / PeriodFrames);
         float x = (Screen.Width / 2f) + (Sweep * Screen.Width * MathF.Sin(phase));
-        return new PointerState(true, new Vector2(x, Height * Screen.Height));
+        return new PointerState(step != PeriodFrames - 1, new Vector2(x, Height * Screen.Height));
     }
 
     public bool ReadBackReleased() => _inner.ReadBackReleased();

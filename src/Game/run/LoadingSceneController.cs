@@ -34,14 +34,19 @@ public sealed class LoadingSceneController : Component
         StartRoutine(Loading());
     }
 
+    /// <summary>The step of the minimum wait for a sampled frame time: never below one target frame.</summary>
+    internal static float MinimumStep(float sampledFrameTime) => Math.Max(sampledFrameTime, Time.TargetFrameTime);
+
     private IEnumerator Loading()
     {
         imgBackGround?.SetActive(true);
 
-        // The steps keep the frame time of the first frame; a time scale of 0 there would never end the wait,
-        // so a sample that is not positive counts as one target frame.
-        float step = Time.DeltaTime > 0f ? Time.DeltaTime : Time.TargetFrameTime;
+        // The steps keep the frame time of the first frame, and each step lasts at least a frame. A time scale of 0
+        // there would never end the wait, and an unusually short frame (the one after a scene load) would stretch it
+        // many times over; a sample below one target frame counts as one target frame.
+        float step = MinimumStep(Time.DeltaTime);
         var wait = new WaitForSeconds(step);
+        Log.Debug(FormattableString.Invariant($"loading overlay: at least {minTimeWait} s in steps of {step:0.#####} s"));
         float remaining = minTimeWait;
         while (remaining > 0f)
         {
