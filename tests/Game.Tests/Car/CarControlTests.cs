@@ -65,6 +65,32 @@ public sealed class CarControlTests : IDisposable
     }
 
     [Fact]
+    public void TheAdvanceGunBurstsAfterItsCooldownOfFiringThenCoolsDownAgain()
+    {
+        int bullets = 0;
+        _world.Wave(true, 0).m_shotFinishedCallbackEvents.AddListener(() => bullets++);
+        int perShot = _world.Info.advanceMainGunCount;
+        PastStartDelay();
+        _world.Info.advanceCoolDown = 1f;
+        _world.Info.advanceDuration = 0.5f;
+        _world.Info.advanceFireRate = 0.1f;
+
+        Down(Finger);
+        Frames(50);
+        Assert.Equal(0, bullets);
+
+        // From 1 s of firing, half a second of burst: a shot every 0.1 s.
+        Frames(40);
+        Assert.InRange(bullets / perShot, 3, 5);
+        int burst = bullets;
+
+        Frames(55);
+        Assert.Equal(burst, bullets);
+        Frames(30);
+        Assert.True(bullets > burst);
+    }
+
+    [Fact]
     public void NothingFiresDuringTheStartDelayNorWhileBoostingBeforeTheBossIsMet()
     {
         int shots = 0;

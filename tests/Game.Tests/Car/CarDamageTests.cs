@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Effects;
 using Game.Car;
 using Game.Data;
 using Game.Tests.Shots;
@@ -128,6 +129,7 @@ public sealed class CarDamageTests : IDisposable
 
         Assert.Equal(new[] { (20000f, boosting) }, enemy.Hits);
         Assert.Equal(boosting ? 100f : 75f, _world.Info.hpCurrent);
+        Assert.Equal(!boosting, _world.Run.cameraFollow!.GetComponent<CameraShake>()!.IsShaking);
         Assert.Contains("job " + (int)IdJobBase.COLLIDE_ENEMIES, _events);
     }
 
