@@ -1,11 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Bench.Common;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
 using Game.Core;
-using Game.Data;
 using Game.Enemies;
 using Game.Run;
 using Game.Shots;
@@ -58,14 +58,14 @@ public class BulletClockBenchmark
 
         for (int i = 0; i < TargetCount; i++)
         {
-            Target.Make(new Vector2(((i % 10) * 1.1f) - 5f, 4f + ((i / 10) * 1.2f)));
+            SteadyTarget.Make(new Vector2(((i % 10) * 1.1f) - 5f, 4f + ((i / 10) * 1.2f)), new Vector2(0.8f, 0.5f));
         }
 
         var zone = new GameObject("zone weapon") { Tag = StringHelper.TAG_ZONE_WEAPON, Layer = GameLayers.ZoneWeapon };
         zone.Transform.Position = new Vector3(0f, 16f, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
 
-        Gun gun = new GameObject("gun").AddComponent<Gun>();
+        RefillGun gun = new GameObject("gun").AddComponent<RefillGun>();
         gun.Pools = pools;
         gun.FireAll(BulletCount, spread: true);
 
@@ -82,44 +82,6 @@ public class BulletClockBenchmark
     [Benchmark]
     public void Frame() => _host.RunFrame();
 
-    /// <summary>Fires the stored bullets again from below the view, so the live count stays the same.</summary>
-    private sealed class Gun : Component
-    {
-        private uint _seed = 7;
-
-        public ObjectPoolManager Pools = null!;
-
-        public void FireAll(int count, bool spread)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                KvbBullet? bullet = Pools.SpawnBullet((int)IdWeapon.BULLET_SHIP_BLUE);
-                if (bullet == null)
-                {
-                    return;
-                }
-
-                float x = (Next() * 11f) - 5.5f;
-                float y = spread ? (Next() * 20f) - 5f : -5f - Next();
-                bullet.transform.Position = new Vector3(x, y, 0f);
-                bullet.GameObject.SetActive(true);
-                bullet.damage = 1f;
-                bullet.Init(this);
-                bullet.Shot(15f, 0f, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y);
-            }
-        }
-
-        protected override void Update() => FireAll(Pools.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE].Count, spread: false);
-
-        private float Next()
-        {
-            _seed ^= _seed << 13;
-            _seed ^= _seed >> 17;
-            _seed ^= _seed << 5;
-            return (_seed & 0xFFFFFF) / (float)0x1000000;
-        }
-    }
-
     /// <summary>The run controller's pass over its pooled objects, which sends the finished sparks home.</summary>
     private sealed class ObjectPass : Component
     {
@@ -135,22 +97,6 @@ public class BulletClockBenchmark
                     list[i].UpdateFrame();
                 }
             }
-        }
-    }
-
-    /// <summary>A target that takes every hit and never dies.</summary>
-    private sealed class Target : AbsEnemyController
-    {
-        public static void Make(Vector2 at)
-        {
-            var obj = new GameObject("target") { Tag = StringHelper.TAG_ENEMY };
-            obj.Transform.Position = new Vector3(at, 0f);
-            obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
-            obj.AddComponent<Target>().InitFisrt((int)IdEnemy.ENEMY_NORMAL);
-        }
-
-        public override void HP(float damage, bool canSpawnItem)
-        {
         }
     }
 }

@@ -194,6 +194,9 @@ public abstract class AbsVehicleController : Component, IHealth, ITriggerEnter2D
         posStartTouch = Vector3.Zero;
 
         InitListenObserver();
+
+        // The engine forgets its shake presets with each host, so the crash's is registered for every run.
+        CarTemplate.RegisterShake(CarConfig.Current.crashShake);
         if (scene.cameraFollow != null)
         {
             _shake = scene.cameraFollow.GetComponent<CameraShake>() ?? scene.cameraFollow.GameObject.AddComponent<CameraShake>();

@@ -21,13 +21,9 @@ public static class CarTemplate
 {
     public const string GunClip = "shoot";
 
-    public static Template Build(CarConfig config)
-    {
-        RegisterShake(config.crashShake);
-        return new Template("car", () => BuildCar(config));
-    }
+    public static Template Build(CarConfig config) => new("car", () => BuildCar(config));
 
-    /// <summary>The crash's camera-shake preset, under its name.</summary>
+    /// <summary>The crash's camera-shake preset, under its name; registering it again replaces it.</summary>
     public static void RegisterShake(CarShakeConfig shake)
     {
         if (!string.IsNullOrEmpty(shake.name) && shake.duration > 0f)
