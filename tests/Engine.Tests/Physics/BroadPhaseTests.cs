@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Timing;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
 
@@ -77,9 +78,7 @@ public sealed class BroadPhaseTests
         }
 
         host.RunFrames(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => host.RunFrames(200));
 
         Assert.True(Physics2D.ContactCount > 0);
         Assert.Equal(0, allocated);

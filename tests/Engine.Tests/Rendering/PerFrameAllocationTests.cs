@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
@@ -40,9 +41,7 @@ public sealed class PerFrameAllocationTests
         RecordingBackend.AddCamera().GameObject.AddComponent<CameraShake>().Shake("rumble");
 
         RunAndDraw(host, backend, trail, 120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunAndDraw(host, backend, trail, 120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => RunAndDraw(host, backend, trail, 120));
 
         Assert.Equal(0, allocated);
         Assert.True(steps > 0);

@@ -3,6 +3,7 @@ using Engine.Controls;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
@@ -48,9 +49,7 @@ public sealed class RenderOrderTests
         Assert.DoesNotContain("s10", backend.Drawn);
 
         host.RunFrames(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => host.RunFrames(100)));
     }
 
     private static void AddCamera()

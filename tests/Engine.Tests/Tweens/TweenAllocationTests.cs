@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweens;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Tweens;
 
@@ -34,15 +35,7 @@ public class TweenAllocationTests
 
         host.RunFrames(120);
 
-        // The runtime's own tiering can allocate once while a long test suite warms up; steady play is what must be free,
-        // so the quietest of three windows counts.
-        long allocated = long.MaxValue;
-        for (int window = 0; window < 3 && allocated > 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(600);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long allocated = SteadyAllocation.Bytes(() => host.RunFrames(600));
 
         Assert.Equal(0, allocated);
         Assert.All(restarters, r => Assert.True(r.Runs > 50, $"{r.Runs} runs"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.UI;
 
@@ -28,9 +29,7 @@ public class UiFrameAllocationTests
 
         host.Input.DownAtScreen(new Vector2(50f, 50f));
         Frame(host, backend, 10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frame(host, backend, 100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => Frame(host, backend, 100));
 
         Assert.Equal(0, allocated);
         Assert.True(button.IsPressed);
