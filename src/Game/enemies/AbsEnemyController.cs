@@ -212,11 +212,11 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
 
     /// <summary>
     /// Takes the enemy off the road. A second call (it left the view and was killed in the same frame) finds it
-    /// removed already and does nothing, so no hook runs twice and it is stored in its pool once.
+    /// switched off already and does nothing, so no hook runs twice and it is stored in its pool once.
     /// </summary>
     public virtual void DisactiveEnemy()
     {
-        if (!isInit)
+        if (!GameObject.ActiveSelf)
         {
             return;
         }
@@ -370,7 +370,7 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
 
     protected override void OnDisable()
     {
-        if (isInit && poolManager.Exists())
+        if (poolManager.Exists())
         {
             poolManager.TakeBackEnemy(this);
         }

@@ -53,7 +53,7 @@ public class RivalEnemy : AbsEnemyController
     /// <summary>Its rival is met and passed; a car without an entry marks nothing.</summary>
     public override void DisactiveEnemy()
     {
-        if (!isInit)
+        if (!GameObject.ActiveSelf)
         {
             return;
         }
