@@ -1,3 +1,4 @@
+using Engine.Controls;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -15,13 +16,14 @@ public sealed class WindowHost : EngineHost
     private readonly RaylibRenderBackend _renderer;
     private bool _wasFocused = true;
 
-    private WindowHost(RaylibRenderBackend renderer, int logicalHeight)
-        : base(new StopwatchFrameClock(), new RaylibInputBackend(renderer, logicalHeight), renderer)
+    private WindowHost(RaylibRenderBackend renderer, int logicalHeight, Func<IInputBackend, IInputBackend>? wrapInput)
+        : base(new StopwatchFrameClock(), Wrap(new RaylibInputBackend(renderer, logicalHeight), wrapInput), renderer)
     {
         _renderer = renderer;
     }
 
-    public static WindowHost Open(string title, int width = 540, int height = 960)
+    /// <summary>Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs).</summary>
+    public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
@@ -30,7 +32,7 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
         Screen.SetSize(width, height);
         Log.Info("window opened " + width + "x" + height);
-        var host = new WindowHost(new RaylibRenderBackend(width, height), height);
+        var host = new WindowHost(new RaylibRenderBackend(width, height), height, wrapInput);
         Engine.Audio.Audio.Install(new RaylibAudioBackend());
         return host;
     }
@@ -70,6 +72,8 @@ public sealed class WindowHost : EngineHost
             _renderer.SaveScreenshot(screenshot);
         }
     }
+
+    private static IInputBackend Wrap(IInputBackend input, Func<IInputBackend, IInputBackend>? wrapInput) => wrapInput == null ? input : wrapInput(input);
 
     protected override void Shutdown()
     {

@@ -14,7 +14,13 @@ public sealed class DesktopOptions
 
     public string? Screenshot { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png]";
+    /// <summary>Development and CI only: start a run from the menu scene through the loading overlay.</summary>
+    public bool Run { get; private set; }
+
+    /// <summary>Development and CI only: a scripted finger holds and sweeps left and right.</summary>
+    public bool Autoplay { get; private set; }
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay]";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -26,6 +32,12 @@ public sealed class DesktopOptions
             string arg = args[i];
             switch (arg)
             {
+                case "--run":
+                    options.Run = true;
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
                 case "--headless":
                     options.Headless = true;
                     break;

@@ -1,3 +1,4 @@
+using Engine.Controls;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -34,18 +35,22 @@ public static class Program
             // The host resets the engine's statics, so the steady clock is installed once the host exists.
             if (options.Headless)
             {
-                using var host = new HeadlessHost(rethrowExceptions: false);
+                using HeadlessHost host = options.Autoplay
+                    ? new HeadlessHost(input => new AutoplayInput(input), rethrowExceptions: false)
+                    : new HeadlessHost(rethrowExceptions: false);
                 InstallClocks();
                 GameBoot.Register();
+                RunHook.InstallIf(options.Run);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
             }
             else
             {
-                using WindowHost host = WindowHost.Open(GameInfo.Title);
+                using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new AutoplayInput(input) : null);
                 InstallClocks();
                 GameBoot.Register();
+                RunHook.InstallIf(options.Run);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }

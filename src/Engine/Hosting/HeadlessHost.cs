@@ -14,8 +14,14 @@ public sealed class HeadlessHost : EngineHost
     {
     }
 
-    private HeadlessHost(ManualFrameClock clock, ScriptedInput input, bool rethrowExceptions)
-        : base(clock, input, null)
+    /// <summary>A host whose scripted input reaches the game through a decorator, such as <see cref="AutoplayInput"/>.</summary>
+    public HeadlessHost(Func<IInputBackend, IInputBackend> wrapInput, float frameTime = 1f / 60f, bool rethrowExceptions = true)
+        : this(new ManualFrameClock(frameTime), new ScriptedInput(), rethrowExceptions, wrapInput)
+    {
+    }
+
+    private HeadlessHost(ManualFrameClock clock, ScriptedInput input, bool rethrowExceptions, Func<IInputBackend, IInputBackend>? wrapInput = null)
+        : base(clock, wrapInput == null ? input : wrapInput(input), null)
     {
         Clock = clock;
         Input = input;

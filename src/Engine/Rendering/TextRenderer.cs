@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>A line of text in the world; <see cref="Size"/> is the line height in world units.</summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, Engine.Tweens.ITextTarget
 {
     public string Text { get; set; } = string.Empty;
 

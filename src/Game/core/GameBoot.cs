@@ -16,6 +16,7 @@ public static class GameBoot
         ArtBook.RegisterAll();
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
+        SceneManager.Register(SceneNames.GamePlay, Game.Run.RunSceneBuilder.Build);
     }
 
     internal static Camera AddCamera(Scene scene, Color background)

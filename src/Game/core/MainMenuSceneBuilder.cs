@@ -3,15 +3,19 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Data.Art;
+using Game.Menu;
 
 namespace Game.Core;
 
-/// <summary>The menu scene; for now its title only.</summary>
+/// <summary>The menu scene; for now its controller, the scrolling road, a car and the title.</summary>
 public static class MainMenuSceneBuilder
 {
     public static void Build(Scene scene)
     {
         GameBoot.AddCamera(scene, Color.FromHex("#1b2a41"));
+        var controller = new GameObject("SceneMenuController");
+        controller.AddComponent<EventMainMenuManager>();
+        controller.AddComponent<SceneMenuController>();
 
         var road = new GameObject("Road");
         ScrollingSpriteRenderer roadSprite = road.AddComponent<ScrollingSpriteRenderer>();

@@ -43,8 +43,6 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private static readonly TemplateOf DecorateTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.lisDecorates, id, zone, "decoration");
     private static readonly TemplateOf LightTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.listLights, id, zone, "light");
 
-    private static bool _zoneStandInReported;
-
     /// <summary>Roadside decorations.</summary>
     public readonly Dictionary<int, ObjectPooling<AbsDecorateController>> dicDecorate = new();
 
@@ -268,20 +266,8 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     internal void TakeBackEnemy(AbsEnemyController enemy) =>
         TakeBack(DataConfigInGame.HASH_ID_BOSS.ContainsKey(enemy.id) ? dicPoolBoss : dicPoolEnemy, enemy.id, enemy);
 
-    /// <summary>
-    /// The zone of the profile's current boss stage, for the zone enemies of the warm-up. The profile's stage data
-    /// is not built yet: until it is, the first zone stands in.
-    /// </summary>
-    internal static TypeZone ZoneOfCurrentStage()
-    {
-        if (!_zoneStandInReported)
-        {
-            _zoneStandInReported = true;
-            Log.Info("ObjectPoolManager: the profile's boss stage is not built yet; zone enemies are made for " + nameof(TypeZone.CYBER));
-        }
-
-        return TypeZone.CYBER;
-    }
+    /// <summary>The zone of the profile's current boss stage, for the zone enemies of the warm-up.</summary>
+    internal static TypeZone ZoneOfCurrentStage() => Game.Run.RunData.Zone;
 
     private static Template? Peek(IReadOnlyList<Template?>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : null;
 

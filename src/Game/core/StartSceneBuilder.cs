@@ -4,12 +4,13 @@ using Engine.Scenes;
 
 namespace Game.Core;
 
-/// <summary>The start scene: a camera and the loader that moves on to the menu.</summary>
+/// <summary>The start scene: a camera, the persistent root (kept across every later load) and the loader that moves on to the menu.</summary>
 public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
     {
         GameBoot.AddCamera(scene, Color.FromHex("#10141c"));
         new GameObject(Context.AttributionReceiverName).AddComponent<StartSceneLoader>();
+        RootBuilder.Build();
     }
 }

@@ -5,14 +5,15 @@ using Engine.Scenes;
 
 namespace Game.Core;
 
-/// <summary>The start scene's loader: runs the one-time start-up, then loads the menu scene asynchronously.</summary>
+/// <summary>
+/// The start scene's loader: runs the one-time start-up as soon as it wakes (before the root it is built ahead of),
+/// then loads the menu scene asynchronously.
+/// </summary>
 public sealed class StartSceneLoader : Component
 {
-    protected override void Start()
-    {
-        Context.Init();
-        StartRoutine(LoadMenu());
-    }
+    protected override void Awake() => Context.Init();
+
+    protected override void Start() => StartRoutine(LoadMenu());
 
     private IEnumerator LoadMenu()
     {

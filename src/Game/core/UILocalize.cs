@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Tweens;
 
 namespace Game.Core;
 
@@ -22,7 +22,7 @@ public class UILocalize : LocalizeBehaviour
                 return;
             }
 
-            TextRenderer? text = GetComponent<TextRenderer>();
+            ITextTarget? text = TextTarget();
             if (text != null)
             {
                 text.Text = value;
@@ -34,7 +34,7 @@ public class UILocalize : LocalizeBehaviour
     {
         if (string.IsNullOrEmpty(key))
         {
-            TextRenderer? text = GetComponent<TextRenderer>();
+            ITextTarget? text = TextTarget();
             if (text != null)
             {
                 key = text.Text;
@@ -48,6 +48,9 @@ public class UILocalize : LocalizeBehaviour
 
         value = Localization.Get(key);
     }
+
+    /// <summary>The UI text of its object, else a world text.</summary>
+    private ITextTarget? TextTarget() => (ITextTarget?)GetComponent<Engine.UI.Text>() ?? GetComponent<Engine.Rendering.TextRenderer>();
 
     protected override void OnEnable()
     {

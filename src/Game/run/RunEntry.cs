@@ -1,9 +1,7 @@
-using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
 using Game.Data;
 using Game.Menu;
-using Game.Platform;
 using Game.Progression;
 
 namespace Game.Run;
@@ -37,13 +35,13 @@ internal static class RunEntry
         bus.UpdateJobDataWithQuantity += (job, quantity) => profile.UpdateQuantityJob((IdJobBase)job, quantity);
     }
 
-    /// <summary>The root's global canvas draws through the run's interface camera; the root brings the canvas later.</summary>
-    public static void GiveGlobalCanvas(Camera? uiCamera) => StandIn.NotBuilt("DataController.UpdateCameraCanvasGlobal");
+    /// <summary>The root's global canvas draws through the run's interface camera.</summary>
+    public static void GiveGlobalCanvas(Camera? uiCamera) => DataController.instance?.UpdateCameraCanvasGlobal(uiCamera);
 
     /// <summary>The piggy bank's fill, remembered for the results screen.</summary>
     public static void RememberPiggyFill()
     {
-        PiggyProfile? profile = GameObject.FindObjectOfType<PiggyProfile>();
+        PiggyProfile? profile = DataController.instance?.PiggyProfile;
         PiggyController.Instance.rememberValuPercent = profile == null ? 0f : profile.CurrentPercentToReward;
     }
 }

@@ -101,6 +101,9 @@ public class ScenePlayController : Component
     /// <summary>Lowered and restored by the freeze drone.</summary>
     public float gameSpeedWithFreezeDrone = 1f;
 
+    /// <summary>The run scene's controller builds the run when it starts; a controller made by hand (a test's) waits to be told.</summary>
+    public bool buildOnStart;
+
     /// <summary>The build is complete; the per-frame entry does nothing before.</summary>
     public bool isInit;
 
@@ -127,8 +130,11 @@ public class ScenePlayController : Component
 
     protected override void Start()
     {
-        RunEntry.EnterRun();
-        Init();
+        if (buildOnStart)
+        {
+            RunEntry.EnterRun();
+            Init();
+        }
     }
 
     protected override void Update()

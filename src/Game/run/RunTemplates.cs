@@ -1,0 +1,20 @@
+using Game.Core;
+using Game.Enemies;
+using Game.Shots;
+
+namespace Game.Run;
+
+/// <summary>
+/// The run's template asset, made once for the process (the pools keep the first one they are given): the car's
+/// bullets and the pooled effects so far; the car, enemies, pick-ups and the rest add their families as they come.
+/// </summary>
+public static class RunTemplates
+{
+    private static RunTemplateLists? _current;
+
+    public static RunTemplateLists Current => _current ??= new RunTemplateLists
+    {
+        listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
+        listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),
+    };
+}

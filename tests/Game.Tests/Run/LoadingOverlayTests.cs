@@ -1,0 +1,58 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Core;
+using Game.Run;
+
+namespace Game.Tests.Run;
+
+public sealed class LoadingOverlayTests : IDisposable
+{
+    private readonly RunWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void TheOverlayShowsAboutFourSecondsAt60FpsBeforeTheRunLoadsEvenFromAFrameAtTimeScale0(float firstFrameScale)
+    {
+        SceneManager.LoadSceneNow(SceneNames.MainMenu);
+        _world.Host.RunFrames(2);
+        var root = new GameObject("Root");
+        GameObject.DontDestroyOnLoad(root);
+        var image = new GameObject("Loading image");
+        image.Transform.SetParent(root.Transform, false);
+        image.SetActive(false);
+        LoadingSceneController loading = root.AddComponent<LoadingSceneController>();
+        loading.imgBackGround = image;
+
+        // The wait is sampled in the frame the run is asked for; the menu sets time scale 1 right after.
+        Time.TimeScale = firstFrameScale;
+        _world.Host.RunFrames(1);
+        loading.StartOpenLoading();
+        Time.TimeScale = 1f;
+        Assert.True(loading.imgBackGround!.ActiveSelf);
+
+        int frames = 0;
+        while (SceneManager.ActiveScene.Name != SceneNames.GamePlay && frames < 1000)
+        {
+            _world.Host.RunFrames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames, 240, 240 + SceneManager.AsyncLoadFrames + 3);
+        _world.Host.RunFrames(2);
+        Assert.False(loading.imgBackGround.ActiveSelf);
+        Assert.True(ScenePlayController.instance!.isInit);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f / 60f)]
+    [InlineData(0.004f, 1f / 60f)]
+    [InlineData(0.05f, 0.05f)]
+    public void TheWaitStepsByTheSampledFrameButNeverByLessThanOneTargetFrame(float sampled, float step)
+    {
+        Assert.Equal(step, LoadingSceneController.MinimumStep(sampled), 6);
+    }
+}

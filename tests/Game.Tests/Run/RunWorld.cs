@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Core;
+using Game.Enemies;
+using Game.Progression;
+using Game.Run;
+using Game.Shots;
+
+namespace Game.Tests.Run;
+
+/// <summary>
+/// A fresh engine with the game's layers and the run scene registered, and every process-wide part of a run
+/// forgotten; <see cref="StartRun"/> loads "01 GamePlay" and runs the frame whose start builds it.
+/// </summary>
+internal sealed class RunWorld : IDisposable
+{
+    public RunWorld(float frameTime = 1f / 60f)
+    {
+        Log.WriteToStandardError = false;
+        Host = new HeadlessHost(frameTime);
+        KvbTimer.ResetInstance();
+        KvbBulletManager.ResetInstance();
+        KvbRoutineRunner.ResetInstance();
+        ObjectPoolManager.ResetInstance();
+        SlowMotionController.ResetInstance();
+        PiggyController.ResetInstance();
+        ResultCollection.ResetInstance();
+        RivalSpawner.ResetInstance();
+        SlowMotionController.that = null;
+        SlowMotionController.canSlowMotion = true;
+        ScenePlayController.instance = null;
+        DataController.instance = null;
+        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
+        GameLayers.Register();
+        SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
+        SceneManager.Register(SceneNames.MainMenu, _ => new GameObject("Menu camera").AddComponent<Camera>());
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScenePlayController Run => ScenePlayController.instance ?? throw new InvalidOperationException("no run built");
+
+    /// <summary>Loads the run scene at once and runs the frame that builds it.</summary>
+    public ScenePlayController StartRun()
+    {
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
+        Host.RunFrames(1);
+        return Run;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
