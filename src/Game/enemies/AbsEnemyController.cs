@@ -322,13 +322,21 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
             return;
         }
 
-        if (enemy.infoParameter.hp > infoParameter.hp)
+        float hp = infoParameter.hp;
+        float otherHp = enemy.infoParameter.hp;
+        if (otherHp > hp)
         {
             HP(KillDamage, true);
+            return;
         }
-        else
+
+        enemy.HP(KillDamage, true);
+
+        // Of equal HP the other's own contact would kill this one, but the kill just switched it off before its
+        // contact could run, so that kill happens here.
+        if (otherHp == hp)
         {
-            enemy.HP(KillDamage, true);
+            HP(KillDamage, true);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Game.Run;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car's
-/// bullets and the pooled effects so far; the car, enemies, pick-ups and the rest add their families as they come.
+/// bullets, the road cars and the pooled effects so far; the car, enemies, pick-ups and the rest add their families as they come.
 /// </summary>
 public static class RunTemplates
 {
@@ -15,6 +15,7 @@ public static class RunTemplates
     public static RunTemplateLists Current => _current ??= new RunTemplateLists
     {
         listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
+        listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),
     };
 }
