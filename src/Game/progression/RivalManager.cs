@@ -19,6 +19,9 @@ public class RivalManager
 
     private static RivalManager? instance;
 
+    /// <summary>The text-resource folder the rival names are drawn from.</summary>
+    public string folderNames = FolderNames;
+
     /// <summary>The list it built last; after a build the profile holds this same list.</summary>
     public List<RivalData> listRival = new();
 
@@ -170,12 +173,12 @@ public class RivalManager
     /// <summary>The lines of one name resource drawn from the folder, or null when none loads.</summary>
     public string[]? GetNameRival()
     {
-        int count = TextResources.CountIn(FolderNames);
+        int count = TextResources.CountIn(folderNames);
         int k = Rng.Range(0, count);
-        string? text = TextResources.Load(FolderNames + FileNames + k);
+        string? text = TextResources.Load(folderNames + FileNames + k);
         if (text == null)
         {
-            Log.Warning("RivalManager: no rival names in " + FolderNames + FileNames + k);
+            Log.Warning("RivalManager: no rival names in " + folderNames + FileNames + k);
             return null;
         }
 
