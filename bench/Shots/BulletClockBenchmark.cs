@@ -65,7 +65,7 @@ public class BulletClockBenchmark
         zone.Transform.Position = new Vector3(0f, 16f, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
 
-        Gun gun = new GameObject("gun").AddComponent<Gun>();
+        BulletGun gun = new GameObject("gun").AddComponent<BulletGun>();
         gun.Pools = pools;
         gun.FireAll(BulletCount, spread: true);
 
@@ -81,44 +81,6 @@ public class BulletClockBenchmark
 
     [Benchmark]
     public void Frame() => _host.RunFrame();
-
-    /// <summary>Fires the stored bullets again from below the view, so the live count stays the same.</summary>
-    private sealed class Gun : Component
-    {
-        private uint _seed = 7;
-
-        public ObjectPoolManager Pools = null!;
-
-        public void FireAll(int count, bool spread)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                KvbBullet? bullet = Pools.SpawnBullet((int)IdWeapon.BULLET_SHIP_BLUE);
-                if (bullet == null)
-                {
-                    return;
-                }
-
-                float x = (Next() * 11f) - 5.5f;
-                float y = spread ? (Next() * 20f) - 5f : -5f - Next();
-                bullet.transform.Position = new Vector3(x, y, 0f);
-                bullet.GameObject.SetActive(true);
-                bullet.damage = 1f;
-                bullet.Init(this);
-                bullet.Shot(15f, 0f, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y);
-            }
-        }
-
-        protected override void Update() => FireAll(Pools.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE].Count, spread: false);
-
-        private float Next()
-        {
-            _seed ^= _seed << 13;
-            _seed ^= _seed >> 17;
-            _seed ^= _seed << 5;
-            return (_seed & 0xFFFFFF) / (float)0x1000000;
-        }
-    }
 
     /// <summary>The run controller's pass over its pooled objects, which sends the finished sparks home.</summary>
     private sealed class ObjectPass : Component

@@ -117,14 +117,19 @@ public class MoveToForwardState : AbsEnemyState
         CheckOutCam();
     }
 
+    /// <summary>
+    /// Listens to the run camera's zoom steps. A copy listens once per camera and keeps listening while it waits in
+    /// its pool (recomputing an idle copy's limits costs nothing), so spawning never rebuilds the camera's handler list.
+    /// </summary>
     public virtual void InitListenObserver()
     {
-        StopListening();
         CameraController? controller = enemyController?.sceneController?.cameraController;
-        if (controller == null)
+        if (controller == null || ReferenceEquals(controller, _listened))
         {
             return;
         }
+
+        StopListening();
 
         _onCameraSize ??= CalculatorLimitedY;
         controller.ChangeCameraSize += _onCameraSize;
@@ -171,7 +176,6 @@ public class MoveToForwardState : AbsEnemyState
         }
 
         EndState();
-        StopListening();
         enemyController?.DisactiveEnemy();
         return true;
     }
