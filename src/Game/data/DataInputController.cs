@@ -94,6 +94,7 @@ public sealed class DataInputController
         }
 
         data.dataUpdateVehicle?.OnAfterDeserialize();
+        data.dataUpdateVehicle?.CheckRows(data.HighestCarLevel());
         data.OnValidate();
         data.CheckAuthoredContinuePrices(text);
         data.CheckCountdownPeriods();
@@ -115,6 +116,29 @@ public sealed class DataInputController
         }
 
         return listDataVehicle[index];
+    }
+
+    /// <summary>
+    /// The highest upgrade level a car can read from the gun-set table: its first level plus every upgrade step of
+    /// the longest price list of the catalogue, or the garage preview's advance level when that is higher.
+    /// </summary>
+    public int HighestCarLevel()
+    {
+        int highest = DataUpdateVehicle.PreviewAdvanceLevel;
+        foreach (ShopDataVehicle? car in listDataVehicle)
+        {
+            if (car == null)
+            {
+                continue;
+            }
+
+            int steps = Math.Max(
+                Math.Max(car.quantityCoinUpgradeMachineGun.Length, car.quantityCoinUpgradeExtraGun.Length),
+                Math.Max(car.quantityCoinUpgradeAdvanceGun.Length, car.quantityCoinUpgradeArmor.Length));
+            highest = Math.Max(highest, steps + 1);
+        }
+
+        return highest;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Game.Car;
 using Game.Core;
 using Game.Enemies;
 using Game.Shots;
@@ -5,8 +6,8 @@ using Game.Shots;
 namespace Game.Run;
 
 /// <summary>
-/// The run's template asset, made once for the process (the pools keep the first one they are given): the car's
-/// bullets, the road cars and the pooled effects so far; the car, enemies, pick-ups and the rest add their families as they come.
+/// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
+/// bullets, the road cars and the pooled effects so far; pick-ups and the rest add their families as they come.
 /// </summary>
 public static class RunTemplates
 {
@@ -14,6 +15,7 @@ public static class RunTemplates
 
     public static RunTemplateLists Current => _current ??= new RunTemplateLists
     {
+        listObjShip = [CarTemplate.Build(CarConfig.Current)],
         listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),

@@ -27,6 +27,7 @@ public sealed class ShotsConfig
 
     // Picture names of each gun set and bullet kind, made once so firing builds no strings.
     private string[][]? m_spriteGunNames;
+    private bool m_reportedMissingSprite;
 
     [JsonPropertyName("bullets")]
     public List<BulletKindConfig> Bullets { get; set; } = new();
@@ -65,7 +66,7 @@ public sealed class ShotsConfig
         }
     }
 
-    /// <summary>The bullet's picture under the gun set, or null for no gun set or a kind out of range.</summary>
+    /// <summary>The bullet's picture under the gun set, or null for no gun set, a kind out of range or a picture the art book lacks.</summary>
     public Sprite? GetSpriteGun(IndexGunSet gunSet, IdWeapon idWeapon)
     {
         m_spriteGunNames ??= MakeSpriteGunNames();
@@ -76,7 +77,20 @@ public sealed class ShotsConfig
             return null;
         }
 
-        return Sprites.Get(m_spriteGunNames[set][weapon]);
+        // The art book may lack a set's picture: the bullet then keeps its template's own rather than the missing-art square.
+        string name = m_spriteGunNames[set][weapon];
+        if (Sprites.TryGet(name, out Sprite sprite))
+        {
+            return sprite;
+        }
+
+        if (!m_reportedMissingSprite)
+        {
+            m_reportedMissingSprite = true;
+            Log.Warning("ShotsConfig: the art book has no picture '" + name + "'; car bullets without their gun set's picture keep their own");
+        }
+
+        return null;
     }
 
     internal static void ResetForTests() => _current = null;

@@ -49,7 +49,9 @@ public sealed class PlayerInputTests : IDisposable
         _world.Host.Input.DownAtScreen(Touch);
         _world.Host.RunFrames(2);
         _world.Host.Input.Up();
-        _world.Host.RunFrames(IntroFrames + 5);
+
+        // The car slows the world to a tenth while the finger is lifted, and the intro runs on game time.
+        _world.Host.RunFrames((IntroFrames * 10) + 5);
         Assert.Equal(new[] { "down", "up" }, _events);
         Assert.True(_input.canCheckInput);
 

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Core;
+using Game.Run;
+using Game.Shots;
+
+namespace Game.Car;
+
+/// <summary>
+/// Builds the one car template every car of a run is made from (the car id picks the picture and the stats): an
+/// inactive object tagged "Player" with its own box, the nitro's larger box and the shield's circle (both off), the
+/// car component, the 33 muzzle points, the bonus gun's points and the drone mounts, the buff manager, the lane
+/// timer, the gun pieces with their recoil, the body, and the normal and advance weapons with their waves and
+/// flashes. The chosen values are in <see cref="CarConfig"/>.
+/// </summary>
+public static class CarTemplate
+{
+    public const string GunClip = "shoot";
+
+    public static Template Build(CarConfig config)
+    {
+        RegisterShake(config.crashShake);
+        return new Template("car", () => BuildCar(config));
+    }
+
+    /// <summary>The crash's camera-shake preset, under its name.</summary>
+    public static void RegisterShake(CarShakeConfig shake)
+    {
+        if (!string.IsNullOrEmpty(shake.name) && shake.duration > 0f)
+        {
+            CameraShake.RegisterPreset(shake.name, Math.Max(0f, shake.amplitude), Math.Max(0f, shake.frequency), shake.duration, Math.Max(0f, shake.falloff));
+        }
+    }
+
+    private static GameObject BuildCar(CarConfig config)
+    {
+        var root = new GameObject("car") { Tag = StringHelper.TAG_PLAYER };
+        root.SetActive(false);
+
+        // The car's own box comes first: the car and its lane timer take the first box as theirs.
+        root.AddComponent<BoxCollider2D>().Size = Size(config.box);
+        BoxCollider2D big = root.AddComponent<BoxCollider2D>();
+        big.Size = Size(config.bigBox);
+        big.Enabled = false;
+        CircleCollider2D shield = root.AddComponent<CircleCollider2D>();
+        shield.Radius = config.shieldRadius;
+        shield.Enabled = false;
+
+        RedVehicleController car = root.AddComponent<RedVehicleController>();
+        car.mBigCollider = big;
+        car.mColliderShield = shield;
+        car.speedMoveTopDown = config.speedMoveTopDown;
+
+        PublicInfoVehicle info = root.AddComponent<PublicInfoVehicle>();
+        for (int slot = 0; slot < CarConfig.Slots; slot++)
+        {
+            float[][] points = slot < config.muzzles.Length ? config.muzzles[slot] : [];
+            for (int i = 0; i < CarConfig.PointsPerSlot; i++)
+            {
+                info.listTransPointAttack.Add(Child(root, "muzzle " + slot + "-" + i, CarConfig.Point(i < points.Length ? points[i] : null)).Transform);
+            }
+        }
+
+        for (int i = 0; i < config.tempestMuzzles.Length; i++)
+        {
+            info.listTranPositionGunTempest.Add(Child(root, "tempest muzzle " + i, CarConfig.Point(config.tempestMuzzles[i])).Transform);
+        }
+
+        for (int i = 0; i < config.droneMounts.Length; i++)
+        {
+            info.listDronePosition.Add(new DronePositionState
+            {
+                index = i,
+                transf = Child(root, "drone mount " + i, CarConfig.Point(config.droneMounts[i])).Transform,
+            });
+        }
+
+        root.AddComponent<ItemVehicleController>();
+        root.AddComponent<DetectWhereLane>();
+        root.AddComponent<VehicleUI>();
+
+        GameObject body = Child(root, "body", Vector3.Zero);
+        SpriteRenderer bodySprite = body.AddComponent<SpriteRenderer>();
+        bodySprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        AbsVehicleAni anim = root.AddComponent<AbsVehicleAni>();
+        anim.body = bodySprite;
+        car.anim = anim;
+
+        car.aniMainGun = Gun(root, "main gun", CarConfig.Point(config.mainGun), config);
+        car.aniSideGunLeft = Gun(root, "side gun left", CarConfig.Point(config.sideGunLeft), config);
+        car.aniSideGunRight = Gun(root, "side gun right", CarConfig.Point(config.sideGunRight), config);
+
+        car.weaponController = Weapon<GunWeaponController>(root, "weapon", config.gunWaves, config, (w, waves) => w.listWave = waves);
+        car.weaponAdvanceController = Weapon<AdvanceWeaponController>(root, "weapon advance", config.advanceWaves, config, (w, waves) => w.listWave = waves);
+        return root;
+    }
+
+    private static T Weapon<T>(GameObject root, string name, List<CarWaveConfig> waves, CarConfig config, Action<T, List<KvbBaseShot>> give)
+        where T : AbsWeaponController, new()
+    {
+        GameObject obj = Child(root, name, Vector3.Zero);
+        T weapon = obj.AddComponent<T>();
+        var list = new List<KvbBaseShot>(waves.Count);
+        for (int i = 0; i < waves.Count; i++)
+        {
+            list.Add(Wave(obj, name + " wave " + i, waves[i], config));
+        }
+
+        give(weapon, list);
+        return weapon;
+    }
+
+    private static MainGunBulletWave Wave(GameObject weapon, string name, CarWaveConfig wave, CarConfig config)
+    {
+        GameObject obj = Child(weapon, name, Vector3.Zero);
+        MainGunBulletWave shot = wave.kind switch
+        {
+            CarWaveKind.SideGun => obj.AddComponent<SideGunBulletWave>(),
+            CarWaveKind.MainGunAdvance => obj.AddComponent<MainGunAdvanceWave>(),
+            CarWaveKind.SideGunAdvance => obj.AddComponent<SideGunAdvanceWave>(),
+            _ => obj.AddComponent<MainGunBulletWave>(),
+        };
+
+        shot.index = wave.index;
+        if (shot is SideGunBulletWave side)
+        {
+            side.typeSideGun = wave.typeSideGun;
+        }
+
+        if (wave.kind == CarWaveKind.SideGunAdvance)
+        {
+            shot.m_bulletNum = wave.count;
+            shot.m_damage = wave.damage;
+            shot.m_angle = wave.angle;
+        }
+
+        shot.effectGuns = new GameObject[Math.Max(0, wave.flashes)];
+        for (int i = 0; i < shot.effectGuns.Length; i++)
+        {
+            shot.effectGuns[i] = Flash(obj, name + " flash " + i, config);
+        }
+
+        return shot;
+    }
+
+    private static GameObject Flash(GameObject parent, string name, CarConfig config)
+    {
+        GameObject flash = Child(parent, name, Vector3.Zero);
+        flash.Transform.LocalScale = new Vector3(config.flashScale, config.flashScale, 1f);
+        SpriteRenderer sprite = flash.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprites.Get(config.flashSprite);
+        sprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        sprite.SortingOrder = 2;
+        flash.AddComponent<MuzzleFlash>().lifeTime = config.flashTime;
+        flash.SetActive(false);
+        return flash;
+    }
+
+    /// <summary>A gun piece with its firing kick, looped while the car fires.</summary>
+    private static ClipAnimation Gun(GameObject root, string name, Vector3 at, CarConfig config)
+    {
+        GameObject gun = Child(root, name, at);
+        float time = Math.Max(0.01f, config.recoilTime);
+        var kick = new AnimationClip(time, loop: true)
+            .PositionKey(0f, at)
+            .PositionKey(time / 2f, at - new Vector3(0f, config.recoil, 0f))
+            .PositionKey(time, at);
+        ClipAnimation animation = gun.AddComponent<ClipAnimation>();
+        animation.AddClip(GunClip, kick);
+        return animation;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    private static Vector2 Size(float[]? wh) => wh is { Length: >= 2 } ? new Vector2(wh[0], wh[1]) : Vector2.One;
+}

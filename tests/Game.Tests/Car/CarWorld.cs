@@ -1,0 +1,69 @@
+using System.Numerics;
+using Game.Car;
+using Game.Data;
+using Game.Run;
+using Game.Shots;
+using Game.Tests.Run;
+
+namespace Game.Tests.Car;
+
+/// <summary>
+/// A run scene built as the game builds it, with the car made from its template by the pools. Without a root the
+/// run plays the first car at level 0 with the rapid gun set (100 HP, one main bullet, no side guns).
+/// </summary>
+internal sealed class CarWorld : IDisposable
+{
+    public CarWorld()
+    {
+        World = new RunWorld();
+        Run = World.StartRun();
+        Car = Run.shipController ?? throw new InvalidOperationException("the run has no car");
+    }
+
+    public RunWorld World { get; }
+
+    public ScenePlayController Run { get; }
+
+    public AbsVehicleController Car { get; }
+
+    public InfoParameterVehicle Info => Car.infoParameterShip;
+
+    public StateParameterVehicle State => Car.stateParameterShip;
+
+    public EventGamePlayManager Bus => Run.evenGamePlayManager!;
+
+    public MainGunBulletWave Wave(bool advance, int slot) =>
+        (MainGunBulletWave)((GunWeaponController)(advance ? Car.weaponAdvanceController! : Car.weaponController!)).listWave[slot];
+
+    /// <summary>The world point of muzzle <paramref name="muzzle"/> of a weapon slot.</summary>
+    public Vector3 Muzzle(int slot, int muzzle) => Car.publicInfo!.listTransPointAttack[(slot * PublicInfoVehicle.PointsPerSlot) + muzzle].Position;
+
+    /// <summary>The bullets in the bullet list, in slot order (a fresh run fills the slots in firing order).</summary>
+    public List<KvbBullet> Listed()
+    {
+        var bullets = new List<KvbBullet>();
+        KvbBulletManager manager = KvbBulletManager.instance;
+        for (int i = 0; i < manager.SlotCount; i++)
+        {
+            KvbBullet? bullet = manager.GetSlot(i);
+            if (bullet != null)
+            {
+                bullets.Add(bullet);
+            }
+        }
+
+        return bullets;
+    }
+
+    /// <summary>The main gun's count at this level becomes <paramref name="count"/> through the power-up bonus, as a table row plus bonuses would.</summary>
+    public void SetMainCount(int count)
+    {
+        Info.bulletBonus = 0;
+        Info.bulletBonus = count - Info.GetNumberBullet(0);
+    }
+
+    /// <summary>A screen point of the finger and its road point through the input's own camera.</summary>
+    public Vector3 ToRoad(Vector2 screen) => Run.playerInput!.cameraMain!.ScreenToWorldPoint(new Vector3(screen, 0f));
+
+    public void Dispose() => World.Dispose();
+}
