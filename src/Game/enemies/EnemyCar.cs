@@ -1,18 +1,17 @@
-using Game.Platform;
+using Game.Car;
 using Game.Run;
 
 namespace Game.Enemies;
 
-/// <summary>What the kill counters read of the player's car, in one place until the car answers it itself.</summary>
+/// <summary>What the kill counters read of the player's car; a run without a car counts neither.</summary>
 public static class EnemyCar
 {
-    /// <summary>The car does not report its HP share yet: never below half.</summary>
     public static bool IsHpBelowHalf(ScenePlayController scene)
     {
-        StandIn.NotBuilt("the car's HP below half (kill counter 212)");
-        return false;
+        AbsVehicleController? car = scene.shipController;
+        return car != null && car.infoParameterShip.IsHpBelow50Percent;
     }
 
-    /// <summary>The drone mounts in use: one drone per mount.</summary>
-    public static int DroneNumber(ScenePlayController scene) => scene.listDroneController.Count;
+    /// <summary>The drone mounts in use.</summary>
+    public static int DroneNumber(ScenePlayController scene) => scene.shipController?.publicInfo?.GetDroneNumber() ?? 0;
 }

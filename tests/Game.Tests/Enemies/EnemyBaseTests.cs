@@ -58,6 +58,24 @@ public sealed class EnemyBaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.4f, 0, new[] { 214, 210, 212 })]
+    [InlineData(1f, 1, new[] { 214, 210, 219 })]
+    [InlineData(1f, 2, new[] { 214, 210, 206 })]
+    public void KillCountersFollowTheCarsHpAndItsDronesInUse(float hpShare, int drones, int[] jobs)
+    {
+        var car = _world.Run.shipController!;
+        car.infoParameterShip.hpCurrent = car.infoParameterShip.hpMax * hpShare;
+        for (int i = 0; i < car.publicInfo!.listDronePosition.Count; i++)
+        {
+            car.publicInfo.listDronePosition[i].isBeUsing = i < drones;
+        }
+
+        _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, 3f)).HP(20000f, true);
+
+        Assert.Equal(jobs, _world.Jobs);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
     public void AKillOutsideTheZoomedOutViewLeavesNoDropExplosionOrCount(float side)
