@@ -1,0 +1,53 @@
+using System.Numerics;
+using Game.Enemies;
+using Game.Run;
+using Game.Tests.Run;
+
+namespace Game.Tests.Enemies;
+
+/// <summary>The shipped stage, blocks and enemy rows in a built run, driven by the scripted finger.</summary>
+public sealed class RoadTests : IDisposable
+{
+    private readonly RunWorld _world = new();
+
+    public void Dispose()
+    {
+        EnemyRows.Reset();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void AfterTheFirstTouchRowsOfTheStagesBlocksComeDownTheLanesAndLeaveAtTheBottom()
+    {
+        ScenePlayController run = _world.StartRun();
+        SpawnEnemyController spawner = run.spawnEnemyController!;
+        Assert.NotEmpty(spawner.blockOrders);
+
+        _world.Host.RunFrames((int)MathF.Ceiling(RunData.TimeStartGame * 60f) + 5);
+        Assert.Empty(run.listEnemyController);
+        Assert.False(spawner.canSpawnEnemy);
+
+        _world.Host.Input.DownAtScreen(new Vector2(270f, 300f));
+        _world.Host.RunFrames(1);
+        Assert.True(spawner.canSpawnEnemy);
+        Assert.NotEmpty(run.listEnemyController);
+
+        var laneXs = new HashSet<float>();
+        for (int lane = 0; lane < 5; lane++)
+        {
+            laneXs.Add(run.laneRacingController!.GetPosLane(lane).X);
+        }
+
+        Assert.All(run.listEnemyController, e => Assert.Contains(e.Transform.Position.X, laneXs));
+        AbsEnemyController first = run.listEnemyController[0];
+        float y = first.Transform.Position.Y;
+        _world.Host.RunFrames(120);
+        Assert.True(!first.isInit || first.Transform.Position.Y < y);
+
+        // Half a minute on, the first car has left the road, shot or passed, and later rows keep coming.
+        _world.Host.RunSeconds(30f);
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.DoesNotContain(first, run.listEnemyController);
+        Assert.True(spawner.indexBlockSpawnCurrent > 0 || spawner.indexRowSpawnCurrent > 1);
+    }
+}
