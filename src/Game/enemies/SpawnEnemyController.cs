@@ -178,12 +178,6 @@ public sealed class SpawnEnemyController : Component
     private void InitSpawnBlock()
     {
         LevelBossData? stage = MainMenuTutorialManager.IsTutorialRun ? dataInputController?.levelBossTut1 : RunData.Profile?.levelBossData;
-        if (stage == null && !MainMenuTutorialManager.IsTutorialRun)
-        {
-            // A run without a profile (started on its own) plays the first stage's order.
-            Log.Info("SpawnEnemyController: no profile stage; the first stage's block order is played");
-            stage = dataInputController?.GetLevelBossData(0);
-        }
         if (stage == null || stage.patterns.Count == 0)
         {
             Log.Error("SpawnEnemyController: the stage has no block order; no rows will come");

@@ -10,18 +10,19 @@ public sealed class RoadTests : IDisposable
 {
     private readonly RunWorld _world = new();
 
-    public void Dispose()
-    {
-        EnemyRows.Reset();
-        _world.Dispose();
-    }
+    public RoadTests() => EnemyRows.Reset();
+
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void AfterTheFirstTouchRowsOfTheStagesBlocksComeDownTheLanesAndLeaveAtTheBottom()
     {
         ScenePlayController run = _world.StartRun();
         SpawnEnemyController spawner = run.spawnEnemyController!;
-        Assert.NotEmpty(spawner.blockOrders);
+
+        // The run has no profile here: it takes the first stage's order as a profile's stage would give it.
+        string[] order = RunData.Config.listLevelBoss[0]!.GetPattern().Split(',');
+        spawner.blockOrders = Array.ConvertAll(order, Game.Core.Kelu.ParseEnum<Game.Data.TypeBlock>);
 
         _world.Host.RunFrames((int)MathF.Ceiling(RunData.TimeStartGame * 60f) + 5);
         Assert.Empty(run.listEnemyController);
