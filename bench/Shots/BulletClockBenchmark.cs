@@ -1,11 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Bench.Common;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
 using Game.Core;
-using Game.Data;
 using Game.Enemies;
 using Game.Run;
 using Game.Shots;
@@ -58,14 +58,14 @@ public class BulletClockBenchmark
 
         for (int i = 0; i < TargetCount; i++)
         {
-            Target.Make(new Vector2(((i % 10) * 1.1f) - 5f, 4f + ((i / 10) * 1.2f)));
+            SteadyTarget.Make(new Vector2(((i % 10) * 1.1f) - 5f, 4f + ((i / 10) * 1.2f)), new Vector2(0.8f, 0.5f));
         }
 
         var zone = new GameObject("zone weapon") { Tag = StringHelper.TAG_ZONE_WEAPON, Layer = GameLayers.ZoneWeapon };
         zone.Transform.Position = new Vector3(0f, 16f, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
 
-        BulletGun gun = new GameObject("gun").AddComponent<BulletGun>();
+        RefillGun gun = new GameObject("gun").AddComponent<RefillGun>();
         gun.Pools = pools;
         gun.FireAll(BulletCount, spread: true);
 
@@ -97,22 +97,6 @@ public class BulletClockBenchmark
                     list[i].UpdateFrame();
                 }
             }
-        }
-    }
-
-    /// <summary>A target that takes every hit and never dies.</summary>
-    private sealed class Target : AbsEnemyController
-    {
-        public static void Make(Vector2 at)
-        {
-            var obj = new GameObject("target") { Tag = StringHelper.TAG_ENEMY };
-            obj.Transform.Position = new Vector3(at, 0f);
-            obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
-            obj.AddComponent<Target>().InitFisrt((int)IdEnemy.ENEMY_NORMAL);
-        }
-
-        public override void HP(float damage, bool canSpawnItem)
-        {
         }
     }
 }
