@@ -5,8 +5,9 @@ namespace Game.Data;
 /// <summary>
 /// The gun-set upgrade table: for each gun set, its rows by 0-based upgrade level. The car's stats read it once per
 /// run; the normal guns' bullet counts are read again at every shot. A read never fails: a level below 0 reads row 0,
-/// a level past the rows reads the last row, and a gun set without rows reads the rows <see cref="CheckRows"/> gave it
-/// when the configuration loaded (an empty row when the whole table is empty).
+/// a level past the rows reads the last row, an empty row reads the nearest one below (else above) it, and a gun set
+/// without rows reads the rows <see cref="CheckRows"/> gave it when the configuration loaded (zeros when the whole
+/// table is empty).
 /// </summary>
 public sealed class DataUpdateVehicle
 {
@@ -100,6 +101,28 @@ public sealed class DataUpdateVehicle
         }
 
         int index = level < 0 ? 0 : level >= rows.Count ? rows.Count - 1 : level;
-        return rows[index] ?? EmptyRow;
+        return rows[index] ?? NearestRow(rows, index);
+    }
+
+    /// <summary>An empty row (reported when the data loads) reads the nearest row below it, else above it.</summary>
+    private static DataUpdate NearestRow(List<DataUpdate?> rows, int index)
+    {
+        for (int i = index - 1; i >= 0; i--)
+        {
+            if (rows[i] != null)
+            {
+                return rows[i]!;
+            }
+        }
+
+        for (int i = index + 1; i < rows.Count; i++)
+        {
+            if (rows[i] != null)
+            {
+                return rows[i]!;
+            }
+        }
+
+        return EmptyRow;
     }
 }

@@ -93,7 +93,7 @@ public sealed class CarStatsTests : IDisposable
     }
 
     [Fact]
-    public void AShortListOrAMissingGunSetIsReportedWhenTheDataLoadsAndReadsTheLastRowOrBorrowedRows()
+    public void AShortListOrAMissingGunSetIsReportedWhenTheDataLoadsAndReadsTheLastRowOrBorrowedRowsAndAnEmptyRowTheOneBelow()
     {
         JsonObject root = JsonNode.Parse(Assets.ReadText(DataInputController.FilePath)!)!.AsObject();
         JsonObject updates = root["dataUpdateVehicle"]!["dataUpdates"]!.AsObject();
@@ -104,6 +104,7 @@ public sealed class CarStatsTests : IDisposable
         }
 
         updates.Remove("HOMING");
+        updates["PIERCING"]![5] = null;
         using LogCapture log = Log.Capture();
 
         DataInputController data = DataInputController.FromJson(root.ToJsonString(), "fixture");
@@ -116,6 +117,7 @@ public sealed class CarStatsTests : IDisposable
         Assert.Equal(aoeRows[2]!.mainDamage, table.GetMainDamage(IndexGunSet.AOE, 7));
         Assert.Equal(aoeRows[0]!.mainDamage, table.GetMainDamage(IndexGunSet.AOE, -1));
         Assert.Equal(table.dataUpdates[IndexGunSet.RAPID][4]!.hp, table.GetHp(IndexGunSet.HOMING, 4));
+        Assert.Equal(table.dataUpdates[IndexGunSet.PIERCING][4]!.hp, table.GetHp(IndexGunSet.PIERCING, 5));
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Game.Car;
+using Game.Core;
 using Game.Data;
+using Game.Data.Art;
 using Game.Shots;
 using Game.Tests.Shots;
 
@@ -167,6 +170,21 @@ public sealed class CarWaveTests : IDisposable
         }
 
         Assert.Empty(_world.Listed());
+    }
+
+    [Fact]
+    public void ACarBulletWhoseGunSetHasNoPictureKeepsItsOwnRatherThanTheMissingArtSquare()
+    {
+        ObjectPooling<KvbBullet> pool = _world.Run.poolManager!.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE];
+        var next = (ShipBullet)pool.New()!;
+        Sprite own = Sprite.FromShape(ArtNames.Bullet((int)IdWeapon.BULLET_SHIP_BLUE), ShapeKind.Rectangle, Vector2.One);
+        next.mSpriteBullet!.Sprite = own;
+        pool.Store(next);
+
+        _world.Wave(false, MainSlot).Shoot();
+
+        Assert.Same(next, Assert.Single(_world.Listed()));
+        Assert.Same(own, next.mSpriteBullet.Sprite);
     }
 
     [Fact]
