@@ -19,7 +19,9 @@ namespace Bench.Run;
 /// sweeping finger and firing its guns (normal cadence and advance bursts), 60 listed targets that take every hit
 /// through the damage interface, the bullet clock moving 2,000 live bullets, and the physics of their contacts, hit
 /// sparks and edge boxes. A filler gun re-fires, each frame, the filler bullets that ended, so the count stays at 2,000;
-/// it uses a bullet kind the car does not, so the car's shots keep reusing their own pool.
+/// it uses a bullet kind the car does not, so the car's shots keep reusing their own pool. With road cars the 60
+/// targets are real cars moving down the five lanes through their movers, dying inside the view with explosions and
+/// kill counts, leaving at the bottom and coming back from their pools at the top.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -33,6 +35,9 @@ public class RunFrameBenchmark
 
     private HeadlessHost _host = null!;
     private int _frame;
+
+    [Params(false, true)]
+    public bool WithRoadCars { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -49,6 +54,11 @@ public class RunFrameBenchmark
         DataController.instance = null;
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
+        if (WithRoadCars)
+        {
+            RoadFiller.UseToughRows();
+        }
+
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         _host.RunFrames(1);
@@ -59,9 +69,20 @@ public class RunFrameBenchmark
             throw new InvalidOperationException("the run has no car");
         }
 
-        for (int i = 0; i < TargetCount; i++)
+        RoadFiller? road = null;
+        if (WithRoadCars)
         {
-            run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
+            road = new GameObject("road").AddComponent<RoadFiller>();
+            road.Run = run;
+            road.Count = TargetCount;
+            road.Fill();
+        }
+        else
+        {
+            for (int i = 0; i < TargetCount; i++)
+            {
+                run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
+            }
         }
 
         RefillGun gun = new GameObject("filler gun").AddComponent<RefillGun>();
@@ -78,10 +99,19 @@ public class RunFrameBenchmark
         {
             throw new InvalidOperationException("the run is not firing into its targets; the benchmark would measure an idle frame");
         }
+
+        if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
+        {
+            throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
+        }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        Game.Enemies.EnemyRows.Reset();
+        _host.Dispose();
+    }
 
     [Benchmark]
     public void Frame()

@@ -1,5 +1,4 @@
 using Game.Enemies;
-using Game.Platform;
 using Game.Run;
 
 namespace Game.Data;
@@ -21,9 +20,11 @@ public sealed class DataBlockManager
     public void Init(ScenePlayController scenePlayController)
     {
         multiDistance = 1f;
-
-        // The freeze drone's factor arrives on the run's event bus, which comes with the run.
-        StandIn.NotBuilt("DataBlockManager: the freeze drone's distance factor (the run's event bus)");
+        EventGamePlayManager? bus = scenePlayController.evenGamePlayManager;
+        if (bus != null)
+        {
+            bus.OnDroneFreezeChangeSpeed += ChangeMultiDistance;
+        }
     }
 
     public void SetDataBlock(DataBlock block)

@@ -42,6 +42,12 @@ public sealed class LevelBossData
     /// <summary>Block orders: each key is a comma-separated list of block kind names, each value its weight.</summary>
     public StringIntDictionary patterns = new();
 
+    /// <summary>One block order, drawn by its weight.</summary>
+    public string GetPattern() => WeightedRandomizer<string>.From(patterns).TakeOne();
+
+    /// <summary>How much the boss entry rises after a run that met the boss but did not beat it.</summary>
+    public int IncreaseScoreBoss() => (int)(Engine.Core.Rng.Range(0f, percentIncreaseScoreBoss) * bossScoreOriginal);
+
     public string nameMaps
     {
         get => Localization.Get(keyLocalizationNameMap.ToString());

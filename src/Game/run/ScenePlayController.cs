@@ -87,6 +87,9 @@ public class ScenePlayController : Component
     public DroneSpawnController? spawnDroneController;
     public FeverSpawnController? spawnFeverController;
 
+    /// <summary>Which car a normal block cell brings, by distance; the normal spawner fills it from the shipped table when unset.</summary>
+    public DataEnemyNormal? dataEnemyNormal;
+
     /// <summary>The templates handed to the pools.</summary>
     public IRunTemplates? dataResource;
 

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
 using Game.Data;
+using Game.Progression;
 
 namespace Game.Tests.Data;
 
@@ -51,7 +52,7 @@ public sealed class FirstRunTests : IDisposable
             ["quantityItem101"] = StoredValue.OfInt(1),
             ["quantityItem100"] = StoredValue.OfInt(1),
             ["quantityItem102"] = StoredValue.OfInt(0),
-            ["rivalNumber"] = StoredValue.OfInt(0),
+            ["rivalNumber"] = StoredValue.OfInt(11),
             ["KeyFirstTimePlayGame"] = StoredValue.OfInt(1),
         };
         for (int avatar = 1000; avatar < 1008; avatar++)
@@ -62,6 +63,22 @@ public sealed class FirstRunTests : IDisposable
         foreach (string tag in ConfigInGame.UPDATE_VERSION_NEED_CHANGE)
         {
             expected["KeyFirstTimeUpdate" + tag] = StoredValue.OfInt(0);
+        }
+
+        // The first stage's invented rivals under its boss entry; the names, scores and faces are drawn.
+        List<RivalData> rivals = _game.Player.listRivalData;
+        Assert.Equal(11, rivals.Count);
+        Assert.True(rivals[0].IsBoss);
+        Assert.Equal(6000, rivals[0].Score);
+        for (int i = 0; i < rivals.Count; i++)
+        {
+            string n = i.ToString("00", CultureInfo.InvariantCulture);
+            expected["rivalName" + n] = StoredValue.OfString(rivals[i].Name);
+            expected["rivalScore" + n] = StoredValue.OfInt(rivals[i].Score);
+            expected["rivalIdSprite" + n] = StoredValue.OfInt(rivals[i].IdSprite);
+            expected["rivalPlayed" + n] = StoredValue.OfInt(0);
+            expected["rivalBoss" + n] = StoredValue.OfInt(i == 0 ? 1 : 0);
+            expected["rivalScoreChange" + n] = StoredValue.OfInt(0);
         }
 
         Assert.Equal(expected.OrderBy(p => p.Key), _game.Store.Keys.OrderBy(k => k).Select(k => new KeyValuePair<string, StoredValue>(k, _game.Store.Raw(k)!.Value)));

@@ -62,7 +62,8 @@ public sealed class MigrationTests : IDisposable
         Assert.Equal(new[] { true, true, true, false }, new[] { 10, 20, 30, 40 }.Select(PlayerPrefManager.IsLogedPassLevelExp));
         Assert.Equal(17, player.avatarIndex);
         Assert.Equal(0, player.RepMax);
-        Assert.Equal(800, PlayerPrefManager.GetScoreBoss(1));
+        Assert.True(player.listRivalData[0].IsBoss);
+        Assert.Equal(player.listRivalData[0].Score, PlayerPrefManager.GetScoreBoss(1));
         Assert.Equal(Application.Version, PlayerPrefManager.GetVersionInstallGame());
         Assert.Equal(_game.Device.Now, PlayerPrefManager.GetDayInstallGame());
         Assert.Equal(new[] { 1500 }, player.listGunSetInventory.Select(g => g.id));
@@ -188,13 +189,14 @@ public sealed class MigrationTests : IDisposable
 
         _game.Launch();
 
-        Assert.Empty(_game.Player.listRivalData);
+        // The second stage's boss entry and its twelve rivals; the boss's score is kept for the stage.
+        Assert.Equal(13, _game.Player.listRivalData.Count);
         Assert.Equal(0, _game.Player.RepMax);
-        Assert.Equal(800, PlayerPrefManager.GetScoreBoss(1));
+        Assert.Equal(14000, PlayerPrefManager.GetScoreBoss(1));
     }
 
     [Theory]
-    [InlineData(false, 0)]
+    [InlineData(false, 13)]
     [InlineData(true, 2)]
     public void ATutorialRunThatDidNotEndGetsANewRivalList(bool hasResult, int rivals)
     {

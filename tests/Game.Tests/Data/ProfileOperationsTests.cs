@@ -323,7 +323,8 @@ public sealed class ProfileOperationsTests : IDisposable
 
         Profile.RemoveDataFake();
 
-        Assert.Empty(Profile.dataReal.listRivalData);
+        Assert.Equal(11, Profile.dataReal.listRivalData.Count);
+        Assert.DoesNotContain(Profile.dataReal.listRivalData, r => r.Name == "old");
         Assert.Same(fakeRivals, Profile.dataFullUpgrade.listRivalData);
     }
 
@@ -351,6 +352,8 @@ public sealed class ProfileOperationsTests : IDisposable
         _game.Launch();
         Prefs.SetInt("rivalNumber", 3);
         Prefs.SetString("rivalName00", "Zed");
+        Prefs.DeleteKey("rivalName01");
+        Prefs.DeleteKey("rivalName02");
         Prefs.SetInt("rivalScore01", 42);
 
         _game.Relaunch();

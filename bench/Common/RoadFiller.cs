@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Data;
+using Game.Enemies;
+using Game.Run;
+
+namespace Bench.Common;
+
+/// <summary>
+/// Keeps a number of road cars on the run's road: each car that left (shot or passed) comes back from its pool above
+/// the view, queued behind the highest car of its lane; one kind per lane keeps each lane at one speed.
+/// </summary>
+public sealed class RoadFiller : Component
+{
+    public const float Gap = 2.4f;
+
+    /// <summary>Tough enough that a car takes a few hundred hits, so cars both die to the bullets and leave at the bottom.</summary>
+    public const float CarHp = 300f;
+
+    private static readonly IdEnemy[] Kinds =
+    [
+        IdEnemy.ENEMY_NORMAL, IdEnemy.ENEMY_NORMAL_2, IdEnemy.ENEMY_NORMAL_3, IdEnemy.ENEMY_NORMAL_4, IdEnemy.ENEMY_NORMAL_5,
+    ];
+
+    private readonly AbsEnemyController?[] _last = new AbsEnemyController?[5];
+
+    public ScenePlayController Run = null!;
+    public int Count = 60;
+    public int Spawned;
+
+    /// <summary>The shipped rows with every car at <see cref="CarHp"/>; set before the run is built.</summary>
+    public static void UseToughRows()
+    {
+        DataResourceInGame rows = DataResourceInGame.Load();
+        foreach (DataEnemy? row in rows.listDataEnemies)
+        {
+            if (row != null)
+            {
+                row.hpBase = CarHp;
+            }
+        }
+
+        EnemyRows.Current = rows;
+    }
+
+    public void Fill()
+    {
+        while (Run.listEnemyController.Count < Count)
+        {
+            int lane = Spawned++ % 5;
+            AbsEnemyController? enemy = Run.poolManager!.SpawnEnemy((int)Kinds[lane]);
+            if (enemy == null)
+            {
+                return;
+            }
+
+            Vector2 point = Run.laneRacingController!.GetPosLane(lane);
+            AbsEnemyController? last = _last[lane];
+            float y = last != null && last.isInit ? MathF.Max(point.Y, last.Transform.Position.Y + Gap) : point.Y;
+            Run.listEnemyController.Add(enemy);
+            enemy.Init(Run, new Vector3(point.X, y, 0f));
+            enemy.GameObject.SetActive(true);
+            _last[lane] = enemy;
+        }
+    }
+
+    protected override void Update() => Fill();
+}

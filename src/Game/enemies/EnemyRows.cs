@@ -1,0 +1,40 @@
+using Engine.Diagnostics;
+using Game.Data;
+
+namespace Game.Enemies;
+
+/// <summary>
+/// The enemy stat rows of the run's game asset (assets/config/DataResourceInGame.json), read once for the process;
+/// an enemy's row is at the index the enemy-to-row table gives its id. Tests may give their own asset.
+/// </summary>
+public static class EnemyRows
+{
+    private static DataResourceInGame? _current;
+    private static readonly HashSet<int> Reported = new();
+
+    public static DataResourceInGame Current
+    {
+        get => _current ??= DataResourceInGame.Load();
+        set => _current = value;
+    }
+
+    /// <summary>The row of an enemy id, or null (reported once per id) when the id has none.</summary>
+    public static DataEnemy? Row(int idEnemy)
+    {
+        DataEnemy?[] rows = Current.listDataEnemies;
+        if (DataConfigInGame.HASH_ID_ENEMY_TO_FILE_CONFIG.TryGetValue(idEnemy, out int index) && index >= 0 && index < rows.Length && rows[index] != null)
+        {
+            return rows[index];
+        }
+
+        if (Reported.Add(idEnemy))
+        {
+            Log.Error("EnemyRows: no data row for enemy " + idEnemy);
+        }
+
+        return null;
+    }
+
+    /// <summary>Forgets the asset; the next read loads the shipped one again.</summary>
+    public static void Reset() => _current = null;
+}

@@ -1,0 +1,6 @@
+namespace Game.Enemies;
+
+/// <summary>An entry state no controller uses yet.</summary>
+public sealed class IntroEnemyState : AbsEnemyState
+{
+}

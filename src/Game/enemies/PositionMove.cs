@@ -1,0 +1,10 @@
+using Game.Run;
+
+namespace Game.Enemies;
+
+/// <summary>One point of a classic boss pattern's move list.</summary>
+public struct PositionMove
+{
+    public float y;
+    public Lane lane;
+}
