@@ -102,7 +102,7 @@ public static class DataDirectory
             case Platform.MacOs:
                 return Path.Combine(homeOrBase, "Library", "Application Support", appFolderName);
             default:
-                // The XDG base-directory spec says relative values are invalid and must be ignored.
+                // XDG base-directory rules say relative values are invalid and must be ignored.
                 string dataHome = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
                     ? xdgDataHome
                     : Path.Combine(homeOrBase, ".local", "share");
