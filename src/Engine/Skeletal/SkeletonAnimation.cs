@@ -280,9 +280,54 @@ public sealed class SkeletonAnimation : Renderer
         ApplyPose();
     }
 
+    /// <summary>False while a UI graphic draws this skeleton on its canvas instead of the world.</summary>
+    internal bool DrawnInWorld { get; set; } = true;
+
+    /// <summary>
+    /// Draws the pose on the screen, skeleton space mapped to screen pixels around <paramref name="origin"/> (y up),
+    /// ignoring the object's transform: the UI's way of showing a skeleton.
+    /// </summary>
+    internal void DrawOnScreen(IRenderBackend backend, Vector2 origin, float pixelsPerUnit, Color tint)
+    {
+        if (_data == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            Attachment? attachment = _attachments[i];
+            if (attachment == null)
+            {
+                continue;
+            }
+
+            Bone bone = _bones[i];
+            Color color = tint * Color * _skinColors[i] * bone.Color * attachment.Color;
+            if (color.A <= 0f)
+            {
+                continue;
+            }
+
+            Vector2 position = origin + ((bone.SkeletonPosition + Rotate(attachment.Offset * bone.SkeletonScale, bone.SkeletonRotation)) * pixelsPerUnit);
+            Vector2 scale = bone.SkeletonScale * attachment.Scale;
+            Sprite sprite = attachment.Sprite;
+            Vector2 size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
+            float rotation = bone.SkeletonRotation + attachment.Rotation;
+            if (sprite.Shape == ShapeKind.Texture)
+            {
+                backend.DrawTexture(sprite.Texture!, sprite.Region, position, size, sprite.Pivot, rotation, scale.X < 0f, scale.Y < 0f, color);
+            }
+            else
+            {
+                backend.DrawShape(sprite.Shape, position, size, sprite.Pivot, rotation, color);
+            }
+        }
+    }
+
     internal override void Draw(IRenderBackend backend, Camera camera)
     {
-        if (_data == null || Color.A <= 0f)
+        if (_data == null || Color.A <= 0f || !DrawnInWorld)
         {
             return;
         }

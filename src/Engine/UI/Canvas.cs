@@ -216,6 +216,7 @@ public sealed class Canvas : Component, IScreenLayer
         }
 
         RectTransform? rect = null;
+        bool masks = false;
         for (int i = 0; i < go.ComponentCount; i++)
         {
             switch (go.GetComponentAt(i))
@@ -228,6 +229,9 @@ public sealed class Canvas : Component, IScreenLayer
                 case RectTransform r:
                     rect = r;
                     break;
+                case RectMask { Live: true }:
+                    masks = true;
+                    break;
             }
         }
 
@@ -236,10 +240,12 @@ public sealed class Canvas : Component, IScreenLayer
             return;
         }
 
+        RectF clip = default;
         if (rect != null)
         {
             map = map.Within(rect);
             RectF screenRect = map.Map(rect.GetScreenRect());
+            clip = screenRect;
             for (int i = 0; i < go.ComponentCount; i++)
             {
                 if (go.GetComponentAt(i) is Graphic { Live: true } graphic)
@@ -249,10 +255,21 @@ public sealed class Canvas : Component, IScreenLayer
             }
         }
 
+        masks &= rect != null;
+        if (masks)
+        {
+            backend.BeginClip(clip);
+        }
+
         Transform transform = go.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
             DrawNode(transform.GetChild(i).GameObject, backend, map, alpha);
+        }
+
+        if (masks)
+        {
+            backend.EndClip();
         }
     }
 
@@ -264,6 +281,7 @@ public sealed class Canvas : Component, IScreenLayer
         }
 
         RectTransform? rect = null;
+        bool masks = false;
         for (int i = 0; i < go.ComponentCount; i++)
         {
             switch (go.GetComponentAt(i))
@@ -275,12 +293,19 @@ public sealed class Canvas : Component, IScreenLayer
                 case RectTransform r:
                     rect = r;
                     break;
+                case RectMask { Live: true }:
+                    masks = true;
+                    break;
             }
         }
 
         if (rect != null)
         {
             map = map.Within(rect);
+            if (masks && !map.Map(rect.GetScreenRect()).Contains(point.X, point.Y))
+            {
+                return null;
+            }
         }
 
         // The reverse of the drawing order: children drawn later are on top.

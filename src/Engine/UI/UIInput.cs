@@ -11,19 +11,31 @@ namespace Engine.UI;
 /// element drawn last first; the first live raycast-target graphic under the finger, outside groups that let
 /// raycasts through, takes the touch. Its nearest object (upwards) with a down handler gets the press; lifting
 /// the finger tells that object, and clicks the nearest click handler if the finger is lifted over the same one.
+/// The nearest drag handler above the touched graphic follows the finger once it has moved
+/// <see cref="DragThreshold"/> pixels; a touch that became a drag clicks nothing.
 /// The world's input code asks <see cref="PointerTakenByUI"/> and leaves such touches alone.
 /// </summary>
 public static class UIInput
 {
     private static GameObject? _pressed;
     private static GameObject? _clickTarget;
+    private static GameObject? _dragTarget;
+    private static bool _dragging;
+    private static Vector2 _downPosition;
+    private static Vector2 _lastPosition;
 
     private enum PointerKind
     {
         Down,
         Up,
         Click,
+        BeginDrag,
+        Drag,
+        EndDrag,
     }
+
+    /// <summary>Screen pixels a finger must move from where it went down before its touch becomes a drag.</summary>
+    public const float DragThreshold = 12f;
 
     /// <summary>True while a finger is down (or lifted this frame) over a UI raycast target.</summary>
     public static bool IsPointerOverUI { get; private set; }
@@ -53,6 +65,8 @@ public static class UIInput
     {
         _pressed = null;
         _clickTarget = null;
+        _dragTarget = null;
+        _dragging = false;
         IsPointerOverUI = false;
         PointerTakenByUI = false;
     }
@@ -65,6 +79,8 @@ public static class UIInput
             PointerTakenByUI = false;
             _pressed = null;
             _clickTarget = null;
+            _dragTarget = null;
+            _dragging = false;
             return;
         }
 
@@ -78,10 +94,15 @@ public static class UIInput
                 PointerTakenByUI = hit != null;
                 _pressed = null;
                 _clickTarget = null;
+                _dragTarget = null;
+                _dragging = false;
+                _downPosition = touch.Position;
+                _lastPosition = touch.Position;
                 if (hit != null)
                 {
                     GameObject? down = FindHandler<IPointerDownHandler>(hit);
                     _clickTarget = FindHandler<IPointerClickHandler>(hit);
+                    _dragTarget = FindHandler<IDragHandler>(hit);
                     _pressed = down ?? _clickTarget;
                     if (down != null)
                     {
@@ -90,8 +111,20 @@ public static class UIInput
                 }
 
                 break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                FollowDrag(touch.Position, data);
+                break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
+                FollowDrag(touch.Position, data);
+                if (_dragging && _dragTarget.Exists())
+                {
+                    Send(_dragTarget, PointerKind.EndDrag, data);
+                }
+
+                _dragTarget = null;
+                _dragging = false;
                 GameObject? pressed = _pressed;
                 GameObject? clickTarget = _clickTarget;
                 _pressed = null;
@@ -107,6 +140,34 @@ public static class UIInput
                 }
 
                 break;
+        }
+    }
+
+    private static void FollowDrag(Vector2 position, PointerEventData data)
+    {
+        if (!_dragTarget.Exists())
+        {
+            return;
+        }
+
+        if (!_dragging)
+        {
+            if (Vector2.Distance(position, _downPosition) < DragThreshold)
+            {
+                return;
+            }
+
+            _dragging = true;
+            _clickTarget = null;
+            Send(_dragTarget, PointerKind.BeginDrag, data);
+            _lastPosition = _downPosition;
+        }
+
+        Vector2 delta = position - _lastPosition;
+        _lastPosition = position;
+        if (delta != Vector2.Zero && _dragTarget.Exists())
+        {
+            Send(_dragTarget, PointerKind.Drag, data, delta);
         }
     }
 
@@ -128,7 +189,7 @@ public static class UIInput
         return null;
     }
 
-    private static void Send(GameObject target, PointerKind kind, PointerEventData data)
+    private static void Send(GameObject target, PointerKind kind, PointerEventData data, Vector2 delta = default)
     {
         for (int i = 0; i < target.ComponentCount; i++)
         {
@@ -150,6 +211,15 @@ public static class UIInput
                         break;
                     case PointerKind.Click when c is IPointerClickHandler handler:
                         handler.OnPointerClick(data);
+                        break;
+                    case PointerKind.BeginDrag when c is IDragHandler handler:
+                        handler.OnBeginDrag(data);
+                        break;
+                    case PointerKind.Drag when c is IDragHandler handler:
+                        handler.OnDrag(data, delta);
+                        break;
+                    case PointerKind.EndDrag when c is IDragHandler handler:
+                        handler.OnEndDrag(data);
                         break;
                 }
             }
