@@ -7,6 +7,7 @@ using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Desktop;
 
@@ -26,6 +27,8 @@ public static class Program
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
+        Services.Analytics = analytics;
 
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
@@ -58,6 +61,7 @@ public static class Program
         finally
         {
             Prefs.Store.Dispose();
+            analytics.Dispose();
             Log.Info("exit");
             Log.CloseFile();
         }

@@ -14,6 +14,7 @@ public static class GameBoot
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         ArtBook.RegisterAll();
+        CarUiSkeletons.RegisterAll();
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.GamePlay, Game.Run.RunSceneBuilder.Build);

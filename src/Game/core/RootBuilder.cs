@@ -43,7 +43,7 @@ public static class RootBuilder
             musicController = Child(root, "Music").AddComponent<MusicController>(),
             audioAssitant = Child(root, "Audio").AddComponent<AudioAssistant>(),
             inAppController = Child(root, "Store").AddComponent<InAppController>(),
-            popUpManager = Child(root, "PopUp").AddComponent<PopUpManager>(),
+            popUpManager = MessageBoxBuilder.Build(Child(root, "PopUp")),
             exchangecontroller = Child(root, "Exchange").AddComponent<ExchangeController>(),
             energyRegener = Child(root, "EnergyRegener").AddComponent<EnergyRegener>(),
             leaderboarderRegener = Child(root, "LeaderBoardRegener").AddComponent<LeaderBoardRegener>(),

@@ -1,15 +1,35 @@
 namespace Game.Menu;
 
-/// <summary>
-/// Numbers of the menu's pop-up screens. Only the screens the game already refers to are named so far; the menu
-/// brings the rest of the numbering.
-/// </summary>
+/// <summary>Numbers of the menu's pop-up screens; a screen is opened by its number (NONE is never opened).</summary>
 public enum IndexExtraUIObject
 {
     NONE = -1,
     GARAGE = 0,
+    MISSION = 1,
     GAME_OVER = 2,
+    OPEN_CHEST = 3,
+    MAP = 4,
+    SETTING = 5,
+    AVATAR_CHOOSER = 6,
+    LEVEL_UP = 7,
     QUIT_GAME = 8,
+    TUTORIAL_BANNER = 9,
+    TUTORIAL_TUT_1 = 10,
+    SPECIAL_OFFER_ENERGY_UNLIMITED = 11,
+    TUTORIAL_TUT_2 = 12,
+    TUTORIAL_TUT_2_LATER = 13,
+    TUTORIAL_TUT_3 = 14,
+    VIDEO_REWARD_WATCH_BOX = 15,
+    TUT_GO_TO_MISSION = 16,
+    UNLOCK_CAR_SCREEN = 17,
+    PIGGY_DETAIL = 18,
+    PIGGY_UPFRADE_OPTION = 19,
+    PIGGY_UPGRADE_DONE = 20,
+    UNLOCK_FEVER_SCREEN = 21,
+    RESULT_OPEN_DRONE = 22,
+    RATE_GAME = 23,
+    POP_UP_BUY_CAR = 24,
+    POPUP_BUY_3_DRONE = 25,
     VIDEO_REWARD_OFFER_1 = 26,
     VIDEO_REWARD_OFFER_2 = 27,
     VIDEO_REWARD_OFFER_3 = 28,

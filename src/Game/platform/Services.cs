@@ -6,4 +6,7 @@ public static class Services
     public static ISocialNetwork Social { get; set; } = new LocalSocialNetwork();
 
     public static IAttribution Attribution { get; set; } = new LocalAttribution();
+
+    /// <summary>Keeps nothing until the executable points it at a file beside the saves.</summary>
+    public static IAnalytics Analytics { get; set; } = new LocalAnalytics();
 }

@@ -1,6 +1,14 @@
+using Game.Platform;
+
 namespace Game.Progression;
 
-/// <summary>The daily-login calendar of the configuration; its days come with the daily login.</summary>
+/// <summary>The daily-login calendar of the configuration; its days come with the daily login, so it never has a day to show.</summary>
 public sealed class DataDailyLogin
 {
+    /// <summary>Whether the calendar has a day left to reward.</summary>
+    public bool CanShowPopUp()
+    {
+        StandIn.NotBuilt("DataDailyLogin.CanShowPopUp");
+        return false;
+    }
 }

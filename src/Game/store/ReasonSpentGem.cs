@@ -27,3 +27,28 @@ public enum ReasonEarnGem
     level_up = 2,
     mission = 3,
 }
+
+public enum ReasonSpentCoin
+{
+    upgrade_car = 0,
+    upgrade_lab = 1,
+    upgrade_drone = 2,
+}
+
+public enum ReasonSpentGear
+{
+    open_box = 0,
+}
+
+public enum ReasonEarnGear
+{
+    inapp = 0,
+    mission = 1,
+    level_up = 2,
+}
+
+public enum NewCarState
+{
+    close = 0,
+    click_buy = 1,
+}

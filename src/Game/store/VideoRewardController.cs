@@ -8,5 +8,10 @@ public sealed class VideoRewardController : Component
 {
     public void Init() => StandIn.NotBuilt("VideoRewardController");
 
-    public bool AdsCanShow() => false;
+    /// <summary>The video offer the menu should open at its start, or <see cref="AdsType.none"/>; none until offers are built.</summary>
+    public AdsType AdsCanShow()
+    {
+        StandIn.NotBuilt("VideoRewardController.AdsCanShow");
+        return AdsType.none;
+    }
 }

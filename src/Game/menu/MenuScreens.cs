@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Game.Menu;
+
+/// <summary>
+/// The pop-up screens that exist, by number: each screen's issue adds its line here. A number without a line has
+/// no screen yet, and the menu root drops its requests with a warning.
+/// </summary>
+public static class MenuScreens
+{
+    public static void Fill(Template?[] screens)
+    {
+        Set(screens, IndexExtraUIObject.QUIT_GAME, QuitScreenBuilder.Template);
+    }
+
+    private static void Set(Template?[] screens, IndexExtraUIObject index, Template template) => screens[(int)index] = template;
+}
