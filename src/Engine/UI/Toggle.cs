@@ -10,11 +10,20 @@ namespace Engine.UI;
 public sealed class Toggle : Component, IPointerClickHandler
 {
     private bool _isOn;
+    private GameObject? _graphic;
 
     public bool Interactable { get; set; } = true;
 
     /// <summary>The object shown while the toggle is on; may be absent.</summary>
-    public GameObject? Graphic { get; set; }
+    public GameObject? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
 
     /// <summary>Raised with the new value after each change.</summary>
     public event Action<bool>? ValueChanged;
@@ -54,9 +63,9 @@ public sealed class Toggle : Component, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic.Exists())
+        if (_graphic.Exists())
         {
-            Graphic.SetActive(_isOn);
+            _graphic.SetActive(_isOn);
         }
     }
 }
