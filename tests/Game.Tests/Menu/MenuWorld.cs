@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.UI;
+using Game.Core;
+using Game.Data;
+using Game.Enemies;
+using Game.Menu;
+using Game.Platform;
+using Game.Progression;
+using Game.Run;
+using Game.Shots;
+using Game.Store;
+
+namespace Game.Tests.Menu;
+
+/// <summary>
+/// The real game booted headless from its start scene into the menu, with a fresh settings store, manual clocks,
+/// recorded analytics and every process-wide part forgotten. <see cref="Screen"/> registers a plain test screen
+/// for a pop-up number, so the stack can be driven without the screens of later work.
+/// </summary>
+internal sealed class MenuWorld : IDisposable
+{
+    public MenuWorld(Action<MemorySettingsStore>? seed = null)
+    {
+        Log.WriteToStandardError = false;
+        var store = new MemorySettingsStore();
+        seed?.Invoke(store);
+        Prefs.Store = store;
+        Host = new HeadlessHost();
+        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
+        Clocks.Steady = Clocks.Device;
+        Context.ResetForTests();
+        DataController.instance = null;
+        UISceneMenuController.instance = null;
+        UISceneMenuController.showedDailyLogin = false;
+        UISceneMenuController.DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
+        EventMainMenuManager.instance = null;
+        BaseScene.ResetStack();
+        EventGlobalManager.ResetInstance();
+        ResultCollection.ResetInstance();
+        PiggyController.ResetInstance();
+        RivalManager.ResetInstance();
+        RivalSpawner.ResetInstance();
+        ObjectPoolManager.ResetInstance();
+        KvbTimer.ResetInstance();
+        KvbBulletManager.ResetInstance();
+        KvbRoutineRunner.ResetInstance();
+        SlowMotionController.ResetInstance();
+        ScenePlayController.instance = null;
+        Analystics.ResetForTests();
+        Services.Social = new LocalSocialNetwork();
+        Services.Attribution = new LocalAttribution();
+        Services.Analytics = Analytics;
+        Logs = Engine.Diagnostics.Log.Capture();
+        GameBoot.Register();
+        Host.Start(SceneNames.Start);
+        if (!Host.RunUntil(() => UISceneMenuController.instance is { isInit: true }, 60))
+        {
+            throw new InvalidOperationException("the menu did not come up");
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public LogCapture Logs { get; }
+
+    public UISceneMenuController Root => UISceneMenuController.instance ?? throw new InvalidOperationException("no menu root");
+
+    public DataController Data => DataController.instance!;
+
+    public UserProfileController Profile => Data.UserProfile!;
+
+    public PopUpManager Box => Data.popUpManager!;
+
+    /// <summary>The numbers on the stack, bottom first.</summary>
+    public int[] Stack => Root.listExtraUIActivating.Select(s => s.indexExtraUI).ToArray();
+
+    /// <summary>Gives a pop-up number a plain screen that hides the menu under it or not.</summary>
+    public void Screen(IndexExtraUIObject index, bool hidesMenu = true)
+    {
+        Root.listExtraUIInstace[(int)index] = new Template("Test" + index, () =>
+        {
+            var go = new GameObject("Test" + index);
+            go.AddComponent<RectTransform>().Stretch();
+            go.AddComponent<TestScreen>().isHideUnderPanel = hidesMenu;
+            return go;
+        });
+    }
+
+    public void Request(IndexExtraUIObject index, bool high = false) => EventMainMenuManager.instance!.OnClickOpenExtraPanel((int)index, high);
+
+    public void Close(IndexExtraUIObject index) => Root.listExtraUI[(int)index].GameObject.SetActive(false);
+
+    public bool MainPanelShown => Root.lowestCanvasGroup!.Alpha == 1f && Root.lowestCanvasGroup.Interactable;
+
+    /// <summary>Taps the middle of a button through the real UI input.</summary>
+    public void Tap(Button button)
+    {
+        RectF r = button.GetComponent<RectTransform>()!.GetScreenRect();
+        Host.Input.DownAtScreen(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)));
+        Host.RunFrames(1);
+        Host.Input.Up();
+        Host.RunFrames(1);
+    }
+
+    public void Back()
+    {
+        Host.Input.PressBack();
+        Host.RunFrames(2);
+    }
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        Host.Dispose();
+        Services.Analytics = new LocalAnalytics();
+        Analystics.ResetForTests();
+        DataController.instance = null;
+        UISceneMenuController.instance = null;
+    }
+
+    /// <summary>A pop-up screen with nothing on it but what the base gives.</summary>
+    internal sealed class TestScreen : AbsExtraScreenController
+    {
+        public int SecondTicks;
+
+        public override void UpdateEachSecond() => SecondTicks++;
+    }
+}
