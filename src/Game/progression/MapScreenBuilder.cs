@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Data.Art;
+using static Game.Core.UiNodes;
 
 namespace Game.Progression;
 
@@ -101,36 +102,8 @@ public static class MapScreenBuilder
         _ => Color.FromHex("#2a6b2f"),
     };
 
-    private static GameObject Node(string name, Transform parent)
-    {
-        var node = new GameObject(name);
-        node.Transform.SetParent(parent, false);
-        return node;
-    }
+    private static Text Label(Transform parent, string name, Vector2 position, float size) => UiNodes.Label(parent, name, position, size, 360f);
 
-    private static RectTransform Box(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        RectTransform rect = Node(name, parent).AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static Text Label(Transform parent, string name, Vector2 position, float size)
-    {
-        Text text = Box(parent, name, position, new Vector2(360f, size * 1.4f)).GameObject.AddComponent<Text>();
-        text.FontSize = size;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static Button Button(Transform parent, string name, Vector2 position, string sprite)
-    {
-        RectTransform rect = Box(parent, name, position, new Vector2(200f, 100f));
-        Image image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = Sprites.Get(sprite);
-        Button button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
-    }
+    private static Button Button(Transform parent, string name, Vector2 position, string sprite) =>
+        UiNodes.Button(parent, name, position, new Vector2(200f, 100f), sprite);
 }

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Data;
 using Game.Data.Art;
 using Game.Progression;
+using static Game.Core.UiNodes;
 
 namespace Game.Run;
 
@@ -129,21 +130,6 @@ public static class GameOverScreenBuilder
         return controller;
     }
 
-    private static GameObject Node(string name, Transform parent)
-    {
-        var node = new GameObject(name);
-        node.Transform.SetParent(parent, false);
-        return node;
-    }
-
-    private static RectTransform Box(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        RectTransform rect = Node(name, parent).AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
     private static Image Icon(Transform parent, string sprite, Vector2 position, float size = 56f)
     {
         Image image = Box(parent, sprite, position, new Vector2(size, size)).GameObject.AddComponent<Image>();
@@ -155,21 +141,15 @@ public static class GameOverScreenBuilder
 
     private static Text Label(Transform parent, string name, Vector2 position, float size)
     {
-        Text text = Box(parent, name, position, new Vector2(600f, size * 1.4f)).GameObject.AddComponent<Text>();
-        text.FontSize = size;
+        Text text = Game.Core.UiNodes.Label(parent, name, position, size, 600f);
         text.RichText = true;
-        text.RaycastTarget = false;
         return text;
     }
 
     private static Button Button(Transform parent, string name, Vector2 position, string sprite, string labelKey)
     {
-        RectTransform rect = Box(parent, name, position, new Vector2(320f, 110f));
-        Image image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = Sprites.Get(sprite);
-        Button button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        Text label = Label(rect.Transform, "Label", Vector2.Zero, 36f);
+        Button button = Game.Core.UiNodes.Button(parent, name, position, new Vector2(320f, 110f), sprite);
+        Text label = Label(button.Transform, "Label", Vector2.Zero, 36f);
         label.Alignment = TextAlignment.Center;
         label.Content = Game.Core.Localization.Get(labelKey);
         return button;
