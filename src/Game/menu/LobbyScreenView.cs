@@ -75,16 +75,16 @@ public sealed class LobbyScreenView : Component
         Wire(btnNewDrone, static () => EventMainMenuManager.instance?.OnGoToShop());
         Wire(btnOpenSpecialOffer, static () => EventMainMenuManager.instance?.OnClickSpecialButton());
 
-        if (garageNotify != null)
+        if (garageNotify != null && DataController.instance is { } root)
         {
             garageNotify.OnChangeStateNotify += count => ShowBadge(canvasNotify, imgNumberNotify, count);
-            garageNotify.Init(DataController.instance);
+            garageNotify.Init(root);
         }
 
-        if (missionNotify != null)
+        if (missionNotify != null && DataController.instance is { } rootForJobs)
         {
             missionNotify.OnChangeStateNotify += count => ShowBadge(canvasMissionNotify, imgNumberMissionNotify, count);
-            missionNotify.Init(DataController.instance);
+            missionNotify.Init(rootForJobs);
         }
 
         AudioAssistant.Shot(StringHelper.UI_Door_slide);

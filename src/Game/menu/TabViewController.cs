@@ -62,16 +62,17 @@ public sealed class TabViewController : Component
         currentIndexChooser = 0;
         Init(listSpriteMenu);
 
-        if (crewNotify != null)
+        DataController? data = DataController.instance;
+        if (crewNotify != null && data != null)
         {
             crewNotify.OnChangeStateNotify += CrewNotifyChange;
-            crewNotify.Init(DataController.instance);
+            crewNotify.Init(data);
         }
 
-        if (labNotify != null)
+        if (labNotify != null && data != null)
         {
             labNotify.OnChangeStateNotify += LabNotifyChange;
-            labNotify.Init(DataController.instance);
+            labNotify.Init(data);
         }
 
         if (horizontalScroll != null)

@@ -157,9 +157,12 @@ public sealed class UISceneMenuController : Component
             button.Init();
         }
 
-        foreach (SimpleDataUIShow widget in listUIShow)
+        if (DataController.instance is { } data)
         {
-            widget.Init(DataController.instance);
+            foreach (SimpleDataUIShow widget in listUIShow)
+            {
+                widget.Init(data);
+            }
         }
 
         counterDelayLevepUp = DELAY_TIME_SHOW_LEVEL_UP;

@@ -5,34 +5,32 @@ using Game.Data;
 namespace Game.Progression;
 
 /// <summary>
-/// Base of the menu badges: a count of what the player could do now, published to the button that shows it.
-/// Its owner subscribes to <see cref="OnChangeStateNotify"/> and calls <see cref="Init"/> once; from then on it
-/// recounts when one of <see cref="typeShows"/> is written and when its object is activated again.
+/// Base of the menu badges that count what the player could do now (claim a job, buy an upgrade). Once set up it
+/// recounts when one of <see cref="typeShows"/> is written and when its object becomes active again, and publishes the
+/// count through <see cref="OnChangeStateNotify"/>; the owner shows it or hides the badge at 0.
 /// </summary>
-public abstract class BaseNotify : Component
+public class BaseNotify : Component
 {
-    public USER_DATA_SIMPLE[] typeShows = [];
+    public USER_DATA_SIMPLE[] typeShows = Array.Empty<USER_DATA_SIMPLE>();
+    public DataController? dataController;
     public bool isInit;
+
+    /// <summary>The count after each recount; the owner subscribes before calling <see cref="Init"/>.</summary>
     public Action<int>? OnChangeStateNotify;
 
-    protected DataController? dataController;
+    private readonly ProfileListener _listener;
 
-    private Action<USER_DATA_SIMPLE>? _onUpdate;
+    public BaseNotify() => _listener = new ProfileListener(this, OnProfileChanged);
 
-    public virtual void Init(DataController? controller)
+    public virtual void Init(DataController dataController)
     {
-        dataController = controller;
-        if (_onUpdate == null)
-        {
-            _onUpdate = UpdateData;
-            PlayerPrefManager.UpdateData += _onUpdate;
-        }
-
+        this.dataController = dataController;
+        _listener.Listen();
         UpdateAllData();
         isInit = true;
     }
 
-    /// <summary>Recounts and publishes; nothing in the base.</summary>
+    /// <summary>Counts and publishes; a kind computes its count here and calls <see cref="Publish"/>.</summary>
     public virtual void UpdateAllData()
     {
     }
@@ -45,6 +43,8 @@ public abstract class BaseNotify : Component
         }
     }
 
+    protected void Publish(int count) => OnChangeStateNotify?.Invoke(count);
+
     protected override void OnEnable()
     {
         if (isInit)
@@ -53,12 +53,7 @@ public abstract class BaseNotify : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onUpdate != null)
-        {
-            PlayerPrefManager.UpdateData -= _onUpdate;
-            _onUpdate = null;
-        }
-    }
+    protected override void OnDestroy() => _listener.Stop();
+
+    private void OnProfileChanged(USER_DATA_SIMPLE type) => UpdateData(type);
 }

@@ -4,24 +4,24 @@ using Game.Data;
 
 namespace Game.Progression;
 
-/// <summary>A text showing one text value of the profile (the player's name).</summary>
-public sealed class SimpleDataShowString : SimpleDataUIShow
+/// <summary>A text value of the profile, the player's name.</summary>
+public class SimpleDataShowString : SimpleDataUIShow
 {
     public Text? txtShow;
 
-    public override void Init(DataController? controller)
+    public override void Init(DataController dataController)
     {
         txtShow ??= GetComponent<Text>();
-        base.Init(controller);
+        base.Init(dataController);
     }
 
-    public override void UpdateData(USER_DATA_SIMPLE type)
+    public override void UpdateData(USER_DATA_SIMPLE typeShow)
     {
-        if (type != typeShow || txtShow == null || Profile == null)
+        if (!Concerns(typeShow, txtShow, out UserProfileController profile))
         {
             return;
         }
 
-        txtShow.Content = Profile.GetSimpleDataString(typeShow);
+        txtShow!.Content = profile.GetSimpleDataString(this.typeShow);
     }
 }

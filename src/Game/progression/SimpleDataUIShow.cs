@@ -5,38 +5,42 @@ using Game.Data;
 namespace Game.Progression;
 
 /// <summary>
-/// Base of the widgets that show one profile value. Its owner calls <see cref="Init"/> once; from then on it
-/// refreshes when that value is written and when its object is activated again, and it stops listening when it is
-/// destroyed.
+/// Base of the text and bar widgets bound to one profile value. Once set up it hears every simple-value write and
+/// lets its kind decide whether that value concerns it; it refreshes when its object becomes active again and stops
+/// listening when it is destroyed. A widget that was never set up stays as it was built.
 /// </summary>
-public abstract class SimpleDataUIShow : Component
+public class SimpleDataUIShow : Component
 {
     public USER_DATA_SIMPLE typeShow;
+    public DataController? dataController;
     public bool isInit;
 
-    protected DataController? dataController;
+    private readonly ProfileListener _listener;
 
-    private Action<USER_DATA_SIMPLE>? _onUpdate;
+    public SimpleDataUIShow() => _listener = new ProfileListener(this, OnProfileChanged);
 
-    public virtual void Init(DataController? controller)
+    public virtual void Init(DataController dataController)
     {
-        dataController = controller;
-        if (_onUpdate == null)
-        {
-            _onUpdate = UpdateData;
-            PlayerPrefManager.UpdateData += _onUpdate;
-        }
-
+        this.dataController = dataController;
+        _listener.Listen();
         UpdateData(typeShow);
         isInit = true;
     }
 
-    /// <summary>The profile event's handler; nothing in the base.</summary>
-    public virtual void UpdateData(USER_DATA_SIMPLE type)
+    /// <summary>Refreshes from the profile when <paramref name="typeShow"/> is a value this widget shows.</summary>
+    public virtual void UpdateData(USER_DATA_SIMPLE typeShow)
     {
     }
 
+    /// <summary>The profile of the root the widget was set up with; none before set-up.</summary>
     protected UserProfileController? Profile => dataController?.UserProfile;
+
+    /// <summary>Whether a write of <paramref name="type"/> concerns this widget: its value, a view to write to and a profile.</summary>
+    protected bool Concerns(USER_DATA_SIMPLE type, object? view, out UserProfileController profile)
+    {
+        profile = Profile!;
+        return type == typeShow && view != null && profile != null;
+    }
 
     protected override void OnEnable()
     {
@@ -46,12 +50,7 @@ public abstract class SimpleDataUIShow : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onUpdate != null)
-        {
-            PlayerPrefManager.UpdateData -= _onUpdate;
-            _onUpdate = null;
-        }
-    }
+    protected override void OnDestroy() => _listener.Stop();
+
+    private void OnProfileChanged(USER_DATA_SIMPLE type) => UpdateData(type);
 }

@@ -4,24 +4,24 @@ using Game.Data;
 
 namespace Game.Progression;
 
-/// <summary>A counter text: one profile value in the short number form ("150k").</summary>
-public sealed class SimpleDataUIShowNormal : SimpleDataUIShow
+/// <summary>A counter (coins, gems, gear, level) in the short number form: 99999 in full, 150000 as "150.0k".</summary>
+public class SimpleDataUIShowNormal : SimpleDataUIShow
 {
     public Text? txtShowValue;
 
-    public override void Init(DataController? controller)
+    public override void Init(DataController dataController)
     {
         txtShowValue ??= GetComponent<Text>();
-        base.Init(controller);
+        base.Init(dataController);
     }
 
-    public override void UpdateData(USER_DATA_SIMPLE type)
+    public override void UpdateData(USER_DATA_SIMPLE typeShow)
     {
-        if (type != typeShow || txtShowValue == null || Profile == null)
+        if (!Concerns(typeShow, txtShowValue, out UserProfileController profile))
         {
             return;
         }
 
-        txtShowValue.Content = Utils.RoundBigNumber(Profile.GetQuantitySimpleData(typeShow));
+        txtShowValue!.Content = Utils.RoundBigNumber(profile.GetQuantitySimpleData(this.typeShow));
     }
 }

@@ -5,32 +5,36 @@ using Game.Data;
 
 namespace Game.Progression;
 
-/// <summary>A value over its maximum ("3/5"); fuel under unlimited energy shows "∞".</summary>
-public sealed class SimpleDataUIShowWithMax : SimpleDataUIShow
+/// <summary>A value over its maximum, "3/5"; fuel under unlimited energy shows "∞" whatever the maximum.</summary>
+public class SimpleDataUIShowWithMax : SimpleDataUIShow
 {
-    public Text? txtShowValue;
-    public USER_DATA_SIMPLE typeMax;
+    public const string Unlimited = "∞";
+    public const string FormatWithMax = "{0}/{1}";
 
-    public override void Init(DataController? controller)
+    public Text? txtShowValue;
+    public USER_DATA_SIMPLE typeMax = USER_DATA_SIMPLE.MAX_FUEL;
+
+    public override void Init(DataController dataController)
     {
         txtShowValue ??= GetComponent<Text>();
-        base.Init(controller);
+        base.Init(dataController);
     }
 
-    public override void UpdateData(USER_DATA_SIMPLE type)
+    public override void UpdateData(USER_DATA_SIMPLE typeShow)
     {
-        if ((type != typeShow && type != typeMax) || txtShowValue == null || Profile == null)
+        UserProfileController? profile = Profile;
+        if ((typeShow != this.typeShow && typeShow != typeMax) || txtShowValue == null || profile == null)
         {
             return;
         }
 
-        if (typeShow == USER_DATA_SIMPLE.FUEL && Profile.dataPlayer.isUnlimitedEnergy)
+        if (this.typeShow == USER_DATA_SIMPLE.FUEL && profile.dataPlayer.isUnlimitedEnergy)
         {
-            txtShowValue.Content = "∞";
+            txtShowValue.Content = Unlimited;
             return;
         }
 
         txtShowValue.Content = string.Format(
-            CultureInfo.InvariantCulture, "{0}/{1}", Profile.GetQuantitySimpleData(typeShow), Profile.GetQuantitySimpleData(typeMax));
+            CultureInfo.InvariantCulture, FormatWithMax, profile.GetQuantitySimpleData(this.typeShow), profile.GetQuantitySimpleData(typeMax));
     }
 }
