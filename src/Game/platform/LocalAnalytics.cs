@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -16,6 +17,9 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
     public const string FileName = "analytics.jsonl";
 
     private static readonly AnalyticsParameter[] NoParameters = [];
+
+    // The file is read by people, not embedded in a page, so "+" and accents stay as they are.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly string? _path;
     private readonly MemoryStream _line = new();
@@ -55,7 +59,7 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
         {
             _writer ??= new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
             _line.SetLength(0);
-            using (var json = new Utf8JsonWriter(_line))
+            using (var json = new Utf8JsonWriter(_line, Options))
             {
                 json.WriteStartObject();
                 json.WriteString("time", Clocks.Device.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture));

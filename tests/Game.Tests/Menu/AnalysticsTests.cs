@@ -101,6 +101,7 @@ public sealed class AnalysticsTests : IDisposable
 
             string[] lines = File.ReadAllLines(Path.Combine(dir, LocalAnalytics.FileName));
             Assert.Equal(2, lines.Length);
+            Assert.StartsWith("{\"time\":\"2026-12-27T10:00:00.0000000Z\",\"kind\":\"event\",\"name\":\"play_0\"", lines[0]);
             using JsonDocument first = JsonDocument.Parse(lines[0]);
             JsonElement e = first.RootElement;
             Assert.Equal("2026-12-27T10:00:00.0000000Z", e.GetProperty("time").GetString());
