@@ -18,6 +18,6 @@ public static class RunTemplates
         listObjShip = [CarTemplate.Build(CarConfig.Current)],
         listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
-        listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),
+        listObjInGame = HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)),
     };
 }
