@@ -59,26 +59,26 @@ public static class HudBuilder
 
     private static InfoPlayerController AddPlayer(GameObject hud, UIScenePlayView view)
     {
-        GameObject panel = Node(hud, "Player info", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(260f, 96f));
+        GameObject panel = Node(hud, "Player info", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(184f, 110f));
         InfoPlayerViewer viewer = panel.AddComponent<InfoPlayerViewer>();
         GameObject avatarFrame = Box(panel, "Avatar frame", new Vector2(0f, 0f), new Vector2(68f, 68f), Ink);
         viewer.iAvatar = Box(avatarFrame, "Avatar", new Vector2(2f, -2f), new Vector2(64f, 64f), Color.White).GetComponent<Image>();
-        viewer.iHP = Bar(panel, "HP", new Vector2(76f, -4f), new Vector2(180f, 20f), HpColour);
-        viewer.iAmor = Bar(panel, "Armour", new Vector2(76f, -28f), new Vector2(180f, 12f), ArmourColour);
+        viewer.iHP = Bar(panel, "HP", new Vector2(76f, -4f), new Vector2(104f, 20f), HpColour);
+        viewer.iAmor = Bar(panel, "Armour", new Vector2(76f, -28f), new Vector2(104f, 12f), ArmourColour);
         viewer.iAmor.FillAmount = 0f;
 
         GameObject coin = Icon(panel, "Coin icon", ArtNames.IconCoin, new Vector2(76f, -46f), 24f);
-        viewer.txtCoin = Label(panel, "Coins", "0", new Vector2(104f, -44f), new Vector2(80f, 28f), 22f, Gold, TextAlignment.Left);
+        viewer.txtCoin = Label(panel, "Coins", "0", new Vector2(104f, -44f), new Vector2(60f, 28f), 22f, Gold, TextAlignment.Left);
         view.transCoin = coin.Transform;
 
-        GameObject gems = Node(panel, "Gems", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(176f, -44f), new Vector2(84f, 28f));
+        GameObject gems = Node(panel, "Gems", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -76f), new Vector2(84f, 28f));
         GameObject gem = Icon(gems, "Gem icon", ArtNames.IconGem, new Vector2(0f, -2f), 24f);
         viewer.txtDiamond = Label(gems, "Gem count", "0", new Vector2(28f, 0f), new Vector2(56f, 28f), 22f, Color.FromHex("#7fe3ff"), TextAlignment.Left);
         viewer.pnDiamond = gems;
         view.transGem = gem.Transform;
         gems.SetActive(false);
 
-        viewer.txtScore = Label(hud, "Score", "0", new Vector2(0f, -12f), new Vector2(220f, 44f), 34f, Color.White, TextAlignment.Center, new Vector2(0.5f, 1f));
+        viewer.txtScore = Label(hud, "Score", "0", new Vector2(0f, -10f), new Vector2(150f, 44f), 34f, Color.White, TextAlignment.Center, new Vector2(0.5f, 1f));
         return panel.AddComponent<InfoPlayerController>();
     }
 
@@ -113,7 +113,7 @@ public static class HudBuilder
 
     private static UI_DroneController AddDrones(GameObject hud)
     {
-        GameObject panel = Node(hud, "Drone slots", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -124f), new Vector2(96f, 200f));
+        GameObject panel = Node(hud, "Drone slots", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -140f), new Vector2(96f, 200f));
         UI_DroneViewer viewer = panel.AddComponent<UI_DroneViewer>();
         for (int i = 0; i < viewer.droneElements.Length; i++)
         {
