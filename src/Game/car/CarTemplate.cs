@@ -127,12 +127,17 @@ public static class CarTemplate
     }
 
     /// <summary>A gun's plinth, its head on top and the bullet kind's mark on the head; the pictures come with the car's gun set.</summary>
-    private static (SpriteRenderer Plinth, SpriteRenderer Head, SpriteRenderer Sign) GunPieces(GameObject gun) =>
-        (Piece(gun, "plinth", Vector3.Zero, OrderPlinth), Piece(gun, "head", Vector3.Zero, OrderHead), Piece(gun, "sign", new Vector3(0f, -0.12f, 0f), OrderSign));
-
-    private static SpriteRenderer Piece(GameObject gun, string name, Vector3 at, int order)
+    private static (SpriteRenderer Plinth, SpriteRenderer Head, SpriteRenderer Sign) GunPieces(GameObject gun)
     {
-        SpriteRenderer sprite = Child(gun, name, at).AddComponent<SpriteRenderer>();
+        SpriteRenderer head = Piece(gun, "head", Vector3.Zero, OrderHead);
+
+        // The mark sits on the head, so it hides with it.
+        return (Piece(gun, "plinth", Vector3.Zero, OrderPlinth), head, Piece(head.GameObject, "sign", new Vector3(0f, -0.12f, 0f), OrderSign));
+    }
+
+    private static SpriteRenderer Piece(GameObject parent, string name, Vector3 at, int order)
+    {
+        SpriteRenderer sprite = Child(parent, name, at).AddComponent<SpriteRenderer>();
         sprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
         sprite.SortingOrder = order;
         if (name == "sign")
