@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Car;
 using Game.Data;
+using Game.Data.Art;
 using Game.Run;
 using Game.Shots;
 using Game.Tests.Run;
@@ -13,9 +14,14 @@ namespace Game.Tests.Car;
 /// </summary>
 internal sealed class CarWorld : IDisposable
 {
-    public CarWorld(bool keepIntroBoost = false, float frameTime = 1f / 60f)
+    public CarWorld(bool keepIntroBoost = false, float frameTime = 1f / 60f, bool withArt = false)
     {
         World = new RunWorld(frameTime);
+        if (withArt)
+        {
+            ArtBook.RegisterAll();
+        }
+
         Run = World.StartRun(keepIntroBoost);
         Car = Run.shipController ?? throw new InvalidOperationException("the run has no car");
     }
