@@ -19,6 +19,6 @@ public static class RunTemplates
         listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = ItemTemplates.WithNotices(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)),
+        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
     };
 }
