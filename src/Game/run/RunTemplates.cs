@@ -7,7 +7,7 @@ namespace Game.Run;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the road cars and the pooled effects so far; pick-ups and the rest add their families as they come.
+/// bullets, the road cars, the pick-ups and the pooled effects so far; the rest add their families as they come.
 /// </summary>
 public static class RunTemplates
 {
@@ -18,6 +18,7 @@ public static class RunTemplates
         listObjShip = [CarTemplate.Build(CarConfig.Current)],
         listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
-        listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),
+        listObjItemInGame = ItemTemplates.BuildItemList(),
+        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
     };
 }
