@@ -53,6 +53,9 @@ public sealed class DataInputController
 
     /// <summary>Gem price of the n-th continue of a run; the last price repeats.</summary>
     public List<int> listGemBuyToPlayContinues = new();
+
+    /// <summary>The continue price when the configured list is empty.</summary>
+    public const int FallbackContinuePrice = 10;
     public float speedRoad;
     public float gameSpeedWithNitro;
     public float speedWithDroneFreeze;
@@ -219,6 +222,7 @@ public sealed class DataInputController
     /// <summary>The authoring checks, run on every load since there is no editor to run them.</summary>
     public void OnValidate()
     {
+        OnValidateContinuePrices();
         OnValidateNullPointer();
         OnValidateDataVehicle();
         OnValidatePickUp();
@@ -341,6 +345,16 @@ public sealed class DataInputController
                 LogEmptyElement(name);
                 return;
             }
+        }
+    }
+
+    /// <summary>A continue must cost something: with no price list every continue would be free, so one price stands in.</summary>
+    private void OnValidateContinuePrices()
+    {
+        if (listGemBuyToPlayContinues.Count == 0)
+        {
+            Log.Error("DataInputController: listGemBuyToPlayContinues is empty; continues cost " + FallbackContinuePrice + " gems");
+            listGemBuyToPlayContinues.Add(FallbackContinuePrice);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Game.Run;
 /// <summary>
 /// The process-wide record of the current or last run, kept across scenes: the run's totals, whether it ended with a
 /// result and met or beat the boss, the coins and gems picked up but not credited yet, and a few values carried
-/// between the menu and the run. The run's score keeping comes with the run.
+/// between the menu and the run. The run score (<see cref="ScoreGame"/>) adds its totals at the end of a run.
 /// </summary>
 public sealed class ResultCollection
 {
@@ -102,14 +102,19 @@ public sealed class ResultCollection
             return 0;
         }
 
-        List<int>? prices = DataController.instance?.dataInput?.listGemBuyToPlayContinues;
-        if (prices == null || prices.Count == 0)
+        List<int> prices = ContinuePrices();
+        if (prices.Count == 0)
         {
-            return 0;
+            return DataInputController.FallbackContinuePrice;
         }
 
         return prices[Math.Min(Math.Max(0, numberClickContinues), prices.Count - 1)];
     }
+
+    /// <summary>How many continue prices are configured (at least one once the configuration is validated).</summary>
+    public int ContinuePriceCount() => ContinuePrices().Count;
+
+    private static List<int> ContinuePrices() => RunData.Config.listGemBuyToPlayContinues;
 
     /// <summary>Forgets the record; tests that start a fresh process use it.</summary>
     internal static void ResetInstance() => instance = null;

@@ -44,7 +44,7 @@ public static class RunSceneBuilder
         run.eventInGame = new GameObject("Events in game").AddComponent<EventInGame>();
         run.spawnEnemyController = new GameObject("Enemy spawner").AddComponent<SpawnEnemyController>();
         run.decorateController = new GameObject("Scenery").AddComponent<SpawnDecorateController>();
-        run.uiScenePlayManager = new GameObject("HUD").AddComponent<UIScenePlayView>();
+        run.uiScenePlayManager = HudBuilder.Build();
     }
 
     private static Camera AddCameras(Scene scene, RunSceneConfig config, TypeZone zone, ScenePlayController run)

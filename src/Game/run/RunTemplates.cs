@@ -19,6 +19,6 @@ public static class RunTemplates
         listObjWeapon = EnemyBulletTemplates.AddTo(ShotTemplates.BuildWeaponList(ShotsConfig.Current)),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
-        listObjInGame = HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode),
+        listObjInGame = HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)),
     };
 }

@@ -218,7 +218,8 @@ public sealed class ConfigurationTests : IDisposable
         art.OnAfterDeserialize();
 
         Assert.Empty(data.listDataVehicle);
-        Assert.Empty(data.listGemBuyToPlayContinues);
+        Assert.Equal(new[] { DataInputController.FallbackContinuePrice }, data.listGemBuyToPlayContinues);
+        Assert.True(log.Contains("listGemBuyToPlayContinues is empty"));
         Assert.Null(data.levelBossTut1);
         Assert.Empty(art.listAvatarRival);
         Assert.Equal(new[] { "a", string.Empty }, art.listIconReward);

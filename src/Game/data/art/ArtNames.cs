@@ -228,6 +228,9 @@ public static class ArtNames
     /// <summary>The red badge showing a count; 0 is a plain dot and counts above nine show "9+".</summary>
     public static string NumberBadge(int count) => "badge_" + N(Math.Clamp(count, 0, NumberBadgeMax));
 
+    /// <summary>A digit of the continue panel's countdown, 1 to 5.</summary>
+    public static string CountDownDigit(int digit) => "countdown_" + N(digit);
+
     /// <summary>A ranking medal for places 1 to 3; other places use <see cref="LevelBadge"/>.</summary>
     public static string RankMedal(int place) => "medal_" + N(place);
 

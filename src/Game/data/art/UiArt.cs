@@ -3,7 +3,7 @@ using static Game.Data.Art.Painter;
 
 namespace Game.Data.Art;
 
-/// <summary>Menu furniture: button backgrounds, count badges, ranking medals, the level badge, mission states, fever unlock cards, panels and bars.</summary>
+/// <summary>Menu furniture: button backgrounds, count badges, ranking medals, the level badge, mission states, fever unlock cards, panels, bars and the continue countdown's digits.</summary>
 internal static class UiArt
 {
     public static void AddTo(ArtSheet sheet)
@@ -14,6 +14,16 @@ internal static class UiArt
         Button(sheet, ArtNames.ButtonGreen, "#37c26a");
         Button(sheet, ArtNames.ButtonBlue, "#2f8cff");
         Button(sheet, ArtNames.ButtonRed, "#e8413c");
+        for (int digit = 1; digit <= 5; digit++)
+        {
+            string text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            sheet.Add(ArtNames.CountDownDigit(digit), 96, 96, p =>
+            {
+                p.OCircle(48f, 48f, 44f, Palette.Hex("#ffc53d"), Palette.Hex("#7a4b00"), 4f);
+                Glyphs.Draw(p, text, 48f, 48f, 54f, 9f, Palette.White, 2f, Palette.Hex("#7a4b00"));
+            });
+        }
+
         sheet.Add(ArtNames.ButtonSelected, 192, 72, p =>
         {
             ButtonShape(p, Palette.Hex("#2f8cff"));
