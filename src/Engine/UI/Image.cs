@@ -8,12 +8,15 @@ namespace Engine.UI;
 /// (or fitted with its proportions kept). A fill amount below 1 shows only part of it: a horizontal or vertical
 /// band from the fill origin, or a radial sweep from the centre. The sweep goes by angle, as clock hands do, so on a
 /// square its area is not proportional to the amount between the 45 degree steps. Circle sprites sweep their ellipse;
-/// triangle sprites sweep their bounding box.
+/// triangle sprites sweep their bounding box. A radial image with a ring hole draws only the band between the hole and
+/// the edge (a progress ring), also when full. The material may draw it all in grey.
 /// </summary>
 public sealed class Image : Graphic, Engine.Tweens.IFillTarget
 {
     private static readonly Vector2[] Fan = new Vector2[RadialFill.MaxPoints];
     private float _fillAmount = 1f;
+    private float _ringHole;
+    private Material _material = Material.Normal;
 
     public Sprite? Sprite { get; set; }
 
@@ -31,6 +34,23 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// For radial fills: the hole in the middle as a share of the way from the centre to the edge, 0..1 (0 is a
+    /// solid pie); values outside are clamped and NaN counts as none.
+    /// </summary>
+    public float RingHole
+    {
+        get => _ringHole;
+        set => _ringHole = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The normal material unless set; null sets it back to normal.</summary>
+    public Material Material
+    {
+        get => _material;
+        set => _material = value ?? Material.Normal;
+    }
+
     /// <summary>Fits the sprite inside the rect, centred, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -42,7 +62,14 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
         }
 
         Sprite? sprite = Sprite;
+        color = _material.Apply(color);
         RectF rect = PreserveAspect && sprite != null ? Fit(screenRect, sprite.Size) : screenRect;
+        if (FillMethod == FillMethod.Radial360 && _ringHole > 0f)
+        {
+            DrawRing(backend, sprite, rect, color);
+            return;
+        }
+
         if (_fillAmount >= 1f)
         {
             DrawPart(backend, sprite, rect, 0f, 0f, 1f, 1f, color, clipShapes: false);
@@ -94,7 +121,7 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
     }
 
     /// <summary>Draws the part of the picture between the unit fractions (y up) of <paramref name="rect"/>.</summary>
-    private static void DrawPart(IRenderBackend backend, Sprite? sprite, RectF rect, float u0, float v0, float u1, float v1, Color color, bool clipShapes)
+    private void DrawPart(IRenderBackend backend, Sprite? sprite, RectF rect, float u0, float v0, float u1, float v1, Color color, bool clipShapes)
     {
         var position = new Vector2(rect.X + (u0 * rect.Width), rect.Y + (v0 * rect.Height));
         var size = new Vector2((u1 - u0) * rect.Width, (v1 - v0) * rect.Height);
@@ -108,7 +135,7 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
         {
             RectF r = sprite.Region;
             var crop = new RectF(r.X + (u0 * r.Width), r.Y + ((1f - v1) * r.Height), (u1 - u0) * r.Width, (v1 - v0) * r.Height);
-            backend.DrawTexture(sprite.Texture!, crop, position, size, Vector2.Zero, 0f, false, false, color);
+            backend.DrawTexture(_material.Apply(sprite.Texture!), crop, position, size, Vector2.Zero, 0f, false, false, color);
             return;
         }
 
@@ -143,11 +170,45 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
             if (textured)
             {
                 RectF r = sprite!.Region;
-                backend.DrawTexturedTriangle(sprite.Texture!, centre, a, b, ToTexel(r, Fan[0]), ToTexel(r, Fan[i]), ToTexel(r, Fan[i + 1]), color);
+                backend.DrawTexturedTriangle(_material.Apply(sprite.Texture!), centre, a, b, ToTexel(r, Fan[0]), ToTexel(r, Fan[i]), ToTexel(r, Fan[i + 1]), color);
             }
             else
             {
                 backend.DrawTriangle(centre, a, b, color);
+            }
+        }
+    }
+
+    /// <summary>The swept band between the hole and the edge, two triangles per step of the outline.</summary>
+    private void DrawRing(IRenderBackend backend, Sprite? sprite, RectF rect, Color color)
+    {
+        bool ellipse = sprite != null && sprite.Shape == ShapeKind.Circle;
+        int count = RadialFill.Build(_fillAmount, FillOrigin, FillClockwise, ellipse, Fan);
+        if (count < 3)
+        {
+            return;
+        }
+
+        Vector2 centre = Fan[0];
+        float hole = _ringHole;
+        bool textured = sprite != null && sprite.Shape == ShapeKind.Texture;
+        Texture? texture = textured ? _material.Apply(sprite!.Texture!) : null;
+        for (int i = 1; i < count - 1; i++)
+        {
+            Vector2 outerA = Fan[i];
+            Vector2 outerB = Fan[i + 1];
+            Vector2 innerA = centre + ((outerA - centre) * hole);
+            Vector2 innerB = centre + ((outerB - centre) * hole);
+            if (texture != null)
+            {
+                RectF r = sprite!.Region;
+                backend.DrawTexturedTriangle(texture, ToScreen(rect, outerA), ToScreen(rect, outerB), ToScreen(rect, innerA), ToTexel(r, outerA), ToTexel(r, outerB), ToTexel(r, innerA), color);
+                backend.DrawTexturedTriangle(texture, ToScreen(rect, innerA), ToScreen(rect, outerB), ToScreen(rect, innerB), ToTexel(r, innerA), ToTexel(r, outerB), ToTexel(r, innerB), color);
+            }
+            else
+            {
+                backend.DrawTriangle(ToScreen(rect, outerA), ToScreen(rect, outerB), ToScreen(rect, innerA), color);
+                backend.DrawTriangle(ToScreen(rect, innerA), ToScreen(rect, outerB), ToScreen(rect, innerB), color);
             }
         }
     }

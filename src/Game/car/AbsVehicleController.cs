@@ -427,7 +427,7 @@ public abstract class AbsVehicleController : Component, IHealth, ITriggerEnter2D
         AbsItemInGame? item = other.GetComponentInParent<AbsItemInGame>();
         if (item != null)
         {
-            itemVehicleController?.AddItem(item.id, item);
+            itemVehicleController?.AddItem((int)item.id, item);
         }
     }
 

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Game.Core;
 using Game.Run;
 using Game.Shots;
@@ -20,6 +21,15 @@ namespace Game.Car;
 public static class CarTemplate
 {
     public const string GunClip = "shoot";
+
+    /// <summary>Sorting orders in the player layer: shadow, body, then the gun pieces above it.</summary>
+    public const int OrderShadow = -1;
+    public const int OrderPlinth = 1;
+    public const int OrderHead = 2;
+    public const int OrderSign = 3;
+
+    /// <summary>The shadow falls a little to the right and down.</summary>
+    public const float ShadowOffset = 0.08f;
 
     public static Template Build(CarConfig config) => new("car", () => BuildCar(config));
 
@@ -75,24 +85,67 @@ public static class CarTemplate
             });
         }
 
-        root.AddComponent<ItemVehicleController>();
+        ItemVehicleController buffs = root.AddComponent<ItemVehicleController>();
+        AddEffectAnchors(root, buffs);
         root.AddComponent<DetectWhereLane>();
-        root.AddComponent<VehicleUI>();
+        VehicleUI guns = root.AddComponent<VehicleUI>();
 
-        GameObject body = Child(root, "body", Vector3.Zero);
-        SpriteRenderer bodySprite = body.AddComponent<SpriteRenderer>();
-        bodySprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        SpriteRenderer shadow = Child(root, "shadow", new Vector3(ShadowOffset, -ShadowOffset, 0f)).AddComponent<SpriteRenderer>();
+        shadow.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        shadow.SortingOrder = OrderShadow;
+        SkeletonAnimation body = Child(root, "body", Vector3.Zero).AddComponent<SkeletonAnimation>();
+        body.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
         AbsVehicleAni anim = root.AddComponent<AbsVehicleAni>();
-        anim.body = bodySprite;
+        anim.animVehicle = body;
+        anim.spriteShadow = shadow;
         car.anim = anim;
 
         car.aniMainGun = Gun(root, "main gun", CarConfig.Point(config.mainGun), config);
         car.aniSideGunLeft = Gun(root, "side gun left", CarConfig.Point(config.sideGunLeft), config);
         car.aniSideGunRight = Gun(root, "side gun right", CarConfig.Point(config.sideGunRight), config);
+        (guns.mainGunPlinth, guns.mainGunHead, guns.mainGunSign) = GunPieces(car.aniMainGun.GameObject);
+        (guns.sideGunLeftPlinth, guns.sideGunLeftHead, guns.sideGunLeftSign) = GunPieces(car.aniSideGunLeft.GameObject);
+        (guns.sideGunRightPlinth, guns.sideGunRightHead, guns.sideGunRightSign) = GunPieces(car.aniSideGunRight.GameObject);
 
         car.weaponController = Weapon<GunWeaponController>(root, "weapon", config.gunWaves, config, (w, waves) => w.listWave = waves);
         car.weaponAdvanceController = Weapon<AdvanceWeaponController>(root, "weapon advance", config.advanceWaves, config, (w, waves) => w.listWave = waves);
         return root;
+    }
+
+    /// <summary>The buff effects' anchors: the nitro's under the tail, the double score's over the nose, the rest at the centre.</summary>
+    private static void AddEffectAnchors(GameObject root, ItemVehicleController buffs)
+    {
+        buffs.effectVehicle = CarEffectTemplates.Current;
+        buffs.tranFxMagnet = Child(root, "fx magnet", Vector3.Zero).Transform;
+        buffs.tranFxX2Rep = Child(root, "fx x2", new Vector3(0f, 1.2f, 0f)).Transform;
+        buffs.tranBoosterNitro = Child(root, "fx nitro", new Vector3(0f, -0.95f, 0f)).Transform;
+        buffs.tranFxHp = Child(root, "fx hp", Vector3.Zero).Transform;
+        buffs.tranFxDrone = Child(root, "fx drone", Vector3.Zero).Transform;
+        buffs.tranFxAddHpDrone = Child(root, "fx drone hp", Vector3.Zero).Transform;
+        buffs.tranFxDroneShield = Child(root, "fx shield", Vector3.Zero).Transform;
+        buffs.tranFxCenter = Child(root, "fx centre", Vector3.Zero).Transform;
+    }
+
+    /// <summary>A gun's plinth, its head on top and the bullet kind's mark on the head; the pictures come with the car's gun set.</summary>
+    private static (SpriteRenderer Plinth, SpriteRenderer Head, SpriteRenderer Sign) GunPieces(GameObject gun)
+    {
+        SpriteRenderer head = Piece(gun, "head", Vector3.Zero, OrderHead);
+
+        // The mark sits on the head, so it hides with it.
+        return (Piece(gun, "plinth", Vector3.Zero, OrderPlinth), head, Piece(head.GameObject, "sign", new Vector3(0f, -0.12f, 0f), OrderSign));
+    }
+
+    private static SpriteRenderer Piece(GameObject parent, string name, Vector3 at, int order)
+    {
+        SpriteRenderer sprite = Child(parent, name, at).AddComponent<SpriteRenderer>();
+        sprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        sprite.SortingOrder = order;
+        if (name == "sign")
+        {
+            sprite.Sprite = Sprites.Get(Data.Art.ArtNames.GunSign);
+        }
+
+        return sprite;
     }
 
     private static T Weapon<T>(GameObject root, string name, List<CarWaveConfig> waves, CarConfig config, Action<T, List<KvbBaseShot>> give)

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Game.Car;
-using Game.Platform;
 using Game.Run;
 
 namespace Game.Enemies;
 
 /// <summary>
-/// Where the enemies' drops go. The pick-up spawner does not spawn pick-ups yet, so each request is logged once and
-/// announced on the events here; once it does, the requests go to it here and nowhere else.
+/// Where the enemies' drops go: to the run's pick-up spawner, under its rules or without them. Each request is also
+/// announced on the events here, so tests can follow the drops without reading the road.
 /// </summary>
 public static class EnemyDrops
 {
-    /// <summary>The flight direction a pick-up launches with until the pick-ups report their own.</summary>
+    /// <summary>The flight direction a fan starts from when the run has no pick-up to report its own.</summary>
     public static readonly Vector2 DefaultDirection = new(0f, 1f);
 
     /// <summary>A drop under the pick-up rules: the item and the place.</summary>
@@ -23,15 +22,29 @@ public static class EnemyDrops
     /// <summary>A drop under the pick-up rules, which may turn it into money.</summary>
     public static void SpawnItem(ScenePlayController? scene, IdItemInGame id, Vector3 position, AbsEnemyController enemy)
     {
-        StandIn.NotBuilt("ItemController.SpawnItem (enemy drops are only announced)");
         Requested?.Invoke(id, position);
+        scene?.itemController?.SpawnItem(id, position, enemy);
     }
 
-    /// <summary>A drop without the pick-up rules (the experience fans); answers the item's own flight direction.</summary>
+    /// <summary>
+    /// A drop without the pick-up rules (the experience fans): a given direction replaces the pick-up's own launch; the
+    /// answer is the pick-up's flight direction, so the next drop of the fan can turn a step further from it.
+    /// </summary>
     public static Vector2 Spawn(ScenePlayController? scene, IdItemInGame id, Vector3 position, AbsEnemyController enemy, int layerOrder, Vector2? direction)
     {
-        StandIn.NotBuilt("ItemController.Spawn (experience drops are only announced)");
+        AbsItemInGame? item = scene?.itemController?.Spawn(id, position, enemy);
         Vector2 d = direction ?? DefaultDirection;
+        if (item != null)
+        {
+            if (direction != null)
+            {
+                item.DirectionMove = new Vector3(direction.Value, 0f);
+            }
+
+            item.SetLayerOrder(layerOrder);
+            d = new Vector2(item.DirectionMove.X, item.DirectionMove.Y);
+        }
+
         RequestedWithoutRules?.Invoke(id, position, layerOrder, d);
         return d;
     }

@@ -400,7 +400,7 @@ public sealed class SpawnEnemyController : Component
 
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].id == (int)IdItemInGame.FEVER)
+            if (items[i].id == IdItemInGame.FEVER)
             {
                 return true;
             }

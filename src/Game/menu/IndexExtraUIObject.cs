@@ -9,6 +9,7 @@ public enum IndexExtraUIObject
     NONE = -1,
     GARAGE = 0,
     GAME_OVER = 2,
+    MAP = 4,
     QUIT_GAME = 8,
     VIDEO_REWARD_OFFER_1 = 26,
     VIDEO_REWARD_OFFER_2 = 27,

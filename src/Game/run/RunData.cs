@@ -14,6 +14,7 @@ namespace Game.Run;
 internal static class RunData
 {
     private static DataInputController? _shipped;
+    private static DataResource? _shippedArt;
 
     public static DataInputController Config
     {
@@ -50,6 +51,9 @@ internal static class RunData
         }
     }
 
+    /// <summary>The root's art asset, or the shipped one when there is no root.</summary>
+    public static DataResource Art => DataController.instance?.dataResource ?? (_shippedArt ??= DataResource.Load());
+
     public static float SpeedRoad => Config.speedRoad;
 
     public static float TimeStartGame => Config.timeStartGame;
@@ -83,5 +87,9 @@ internal static class RunData
     }
 
     /// <summary>Forgets the shipped copy; tests that change the shipped files use it.</summary>
-    internal static void ResetShipped() => _shipped = null;
+    internal static void ResetShipped()
+    {
+        _shipped = null;
+        _shippedArt = null;
+    }
 }

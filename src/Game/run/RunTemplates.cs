@@ -7,7 +7,7 @@ namespace Game.Run;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bosses and the pooled effects so far; pick-ups and the rest add their families as they come.
+/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups and the pooled effects so far; the rest add their families as they come.
 /// </summary>
 public static class RunTemplates
 {
@@ -19,6 +19,7 @@ public static class RunTemplates
         listObjWeapon = EnemyBulletTemplates.AddTo(ShotTemplates.BuildWeaponList(ShotsConfig.Current)),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
-        listObjInGame = HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)),
+        listObjItemInGame = ItemTemplates.BuildItemList(),
+        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
     };
 }

@@ -42,6 +42,9 @@ public sealed class UIScenePlayView : Component
     public UI_PanelPlayContinue? pnPlaycontinue;
     public GameObject? pnInfoGame;
 
+    /// <summary>Profile-bound widgets; none are on the run's HUD yet.</summary>
+    public List<SimpleDataUIShow> showInfos = new();
+
     /// <summary>The hit overlay the car's low-HP warning switches on.</summary>
     public GameObject? fxOverHit;
     public Text? txtScoreEnemy;
@@ -113,6 +116,14 @@ public sealed class UIScenePlayView : Component
         }
 
         CoroutineUtil.After(this, RunData.TimeStartGame - PlayInLead, _playIn);
+
+        if (dataController != null)
+        {
+            for (int i = 0; i < showInfos.Count; i++)
+            {
+                showInfos[i].Init(dataController);
+            }
+        }
 
         EventGamePlayManager? bus = Bus;
         if (bus != null)

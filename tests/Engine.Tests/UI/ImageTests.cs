@@ -91,6 +91,92 @@ public class ImageTests
         }
     }
 
+    /// <summary>A ring keeps only the band outside the hole: the swept share of the square less its hole's share squared.</summary>
+    [Theory]
+    [InlineData(1f, 0.5f, 7500f)]
+    [InlineData(0.25f, 0.5f, 1875f)]
+    [InlineData(0.5f, 0.8f, 1800f)]
+    [InlineData(1f, 1f, 0f)]
+    public void A_ring_fill_draws_the_swept_band_between_the_hole_and_the_edge_also_when_full(float amount, float hole, float area)
+    {
+        using var host = new HeadlessHost();
+        Image image = Make(UiKit.Canvas(), null, size: 100f);
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = FillOrigin.Top;
+        image.RingHole = hole;
+        image.FillAmount = amount;
+        var backend = new RecordingBackend();
+
+        RenderWorld.Render(backend);
+
+        Assert.InRange(backend.TriangleArea(), area - 0.5f, area + 0.5f);
+        var centre = new Vector2(150f, 150f);
+        foreach ((Vector2 a, Vector2 b, Vector2 c) in backend.Triangles)
+        {
+            Assert.All(new[] { a, b, c }, p => Assert.True(MathF.Max(MathF.Abs(p.X - centre.X), MathF.Abs(p.Y - centre.Y)) >= (hole * 50f) - 0.01f, p.ToString()));
+        }
+    }
+
+    [Fact]
+    public void A_ring_on_a_textured_sprite_samples_the_texture_and_on_a_circle_keeps_inside_its_ellipse()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UiKit.Canvas();
+        var texture = new Texture("ring", 8, 8);
+        Image textured = Make(canvas, Sprite.FromTexture("ring", texture), size: 100f);
+        textured.FillMethod = FillMethod.Radial360;
+        textured.RingHole = 0.7f;
+        textured.FillAmount = 0.5f;
+        var backend = new RecordingBackend();
+
+        RenderWorld.Render(backend);
+
+        Assert.NotEmpty(backend.Calls);
+        Assert.All(backend.Calls, c => Assert.Same(texture, c.Texture));
+
+        textured.Sprite = Sprite.FromShape("dot", ShapeKind.Circle, new Vector2(1f, 1f));
+        RenderWorld.Render(backend);
+        Assert.All(backend.Triangles, t => Assert.All(new[] { t.A, t.B, t.C }, p => Assert.InRange(Vector2.Distance(p, new Vector2(150f, 150f)), 34.9f, 50.01f)));
+    }
+
+    [Fact]
+    public void The_grey_scale_material_draws_a_grey_copy_made_once_per_change_of_the_pixels_and_greys_the_colour()
+    {
+        using var host = new HeadlessHost();
+        var texture = new Texture("avatar", 2, 1);
+        byte[] px = texture.Pixels;
+        (px[0], px[1], px[2], px[3]) = (255, 0, 0, 255);
+        (px[4], px[5], px[6], px[7]) = (0, 0, 255, 128);
+        Image image = Make(UiKit.Canvas(), Sprite.FromTexture("avatar", texture), size: 100f);
+        image.Color = new Color(1f, 0f, 0f, 0.5f);
+        var backend = new RecordingBackend();
+
+        image.Material = Material.GreyScale;
+        RenderWorld.Render(backend);
+        RecordingBackend.Call first = Assert.Single(backend.Calls);
+        Texture grey = first.Texture!;
+        Assert.NotSame(texture, grey);
+        Assert.Equal(new byte[] { 76, 76, 76, 255, 29, 29, 29, 128 }, grey.Pixels);
+        Assert.Equal(new Color(0.299f, 0.299f, 0.299f, 0.5f), first.Color);
+        int version = grey.Version;
+
+        RenderWorld.Render(backend);
+        Assert.Same(grey, backend.Calls[0].Texture);
+        Assert.Equal(version, grey.Version);
+
+        px[0] = 0;
+        texture.MarkChanged();
+        RenderWorld.Render(backend);
+        Assert.Same(grey, backend.Calls[0].Texture);
+        Assert.True(grey.Version > version);
+        Assert.Equal(0, grey.Pixels[0]);
+
+        image.Material = null!;
+        RenderWorld.Render(backend);
+        Assert.Same(texture, backend.Calls[0].Texture);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), backend.Calls[0].Color);
+    }
+
     [Fact]
     public void Preserve_aspect_fits_the_sprite_centred_in_the_rect()
     {

@@ -4,17 +4,21 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>Remembers what was drawn, in order; measures half the size per character.</summary>
+/// <summary>Remembers what the last frame drew, in order; measures half the size per character.</summary>
 internal sealed class RecordingBackend : IRenderBackend
 {
     public List<Call> Calls { get; } = new();
 
     public List<(Vector2 A, Vector2 B, Vector2 C)> Triangles { get; } = new();
 
-    public void BeginFrame(Color clear) => Calls.Clear();
+    public void BeginFrame(Color clear)
+    {
+        Calls.Clear();
+        Triangles.Clear();
+    }
 
     public void DrawTexture(Texture texture, RectF region, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint) =>
-        Calls.Add(new Call("texture", position, size, tint, Region: region));
+        Calls.Add(new Call("texture", position, size, tint, Region: region, Texture: texture));
 
     public void DrawShape(ShapeKind shape, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color color) =>
         Calls.Add(new Call(shape.ToString(), position, size, color));
@@ -25,6 +29,12 @@ internal sealed class RecordingBackend : IRenderBackend
     {
         Triangles.Add((a, b, c));
         Calls.Add(new Call("triangle", a, Vector2.Zero, color));
+    }
+
+    public void DrawTexturedTriangle(Texture texture, Vector2 a, Vector2 b, Vector2 c, Vector2 texelA, Vector2 texelB, Vector2 texelC, Color tint)
+    {
+        Triangles.Add((a, b, c));
+        Calls.Add(new Call("textured triangle", a, Vector2.Zero, tint, Texture: texture));
     }
 
     public void DrawText(Font font, string text, Vector2 topLeft, float size, Color color) =>
@@ -54,5 +64,5 @@ internal sealed class RecordingBackend : IRenderBackend
         return sum;
     }
 
-    internal readonly record struct Call(string Kind, Vector2 Position, Vector2 Size, Color Color, string? Text = null, RectF Region = default);
+    internal readonly record struct Call(string Kind, Vector2 Position, Vector2 Size, Color Color, string? Text = null, RectF Region = default, Texture? Texture = null);
 }

@@ -22,6 +22,12 @@ public class UiFrameAllocationTests
         Image timer = UiKit.Box(canvas, 300f, 0f, 100f, 100f, "Timer").GameObject.AddComponent<Image>();
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 0.4f;
+        Image ring = UiKit.Box(canvas, 420f, 0f, 100f, 100f, "Ring").GameObject.AddComponent<Image>();
+        ring.Sprite = Sprite.FromTexture("ring", new Texture("ring", 4, 4));
+        ring.FillMethod = FillMethod.Radial360;
+        ring.RingHole = 0.6f;
+        ring.FillAmount = 0.7f;
+        ring.Material = Material.GreyScale;
         RectTransform list = UiKit.Box(canvas, 0f, 200f, 300f, 300f, "List");
         list.GameObject.AddComponent<GridLayoutGroup>();
         UiKit.Box(list, 0f, 0f, 1f, 1f, "Row");

@@ -153,6 +153,23 @@ public sealed class CarStatsTests : IDisposable
         Assert.Equal(Entry(IdPickUp.HEALTH_PACK).value[0], info.healthPack);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-3, 0)]
+    [InlineData(99, 10)]
+    public void APickUpLevelOfZeroOrPastItsTableReadsTheNearestEntryAndIsReported(int level, int entry)
+    {
+        ShopDataPickUp magnet = _fixture.Config.listDataPickUp[DataConfig.HASH_ID_PICK_UP[(int)IdPickUp.MAGNETIC_FIELD]]!;
+        _profile.UnlockPickUp((int)IdPickUp.MAGNETIC_FIELD);
+        _profile.GetDataPickUp((int)IdPickUp.MAGNETIC_FIELD)!.level = level;
+        using LogCapture log = Log.Capture();
+
+        InfoParameterVehicle info = SetUpCar();
+
+        Assert.Equal(magnet.duration[entry], info.maxTimeMagnet);
+        Assert.True(log.Contains("pick-up MAGNETIC_FIELD at level " + level + " is outside its 11 entries; entry " + entry + " is used"));
+    }
+
     [Fact]
     public void TheCarSteersWithTheProfilesSensitivity()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Car;
 using Game.Data;
+using Game.Data.Art;
 using Game.Run;
 using Game.Shots;
 using Game.Tests.Run;
@@ -13,10 +14,15 @@ namespace Game.Tests.Car;
 /// </summary>
 internal sealed class CarWorld : IDisposable
 {
-    public CarWorld()
+    public CarWorld(bool keepIntroBoost = false, float frameTime = 1f / 60f, bool withArt = false)
     {
-        World = new RunWorld();
-        Run = World.StartRun();
+        World = new RunWorld(frameTime);
+        if (withArt)
+        {
+            ArtBook.RegisterAll();
+        }
+
+        Run = World.StartRun(keepIntroBoost);
         Car = Run.shipController ?? throw new InvalidOperationException("the run has no car");
     }
 
@@ -31,6 +37,14 @@ internal sealed class CarWorld : IDisposable
     public StateParameterVehicle State => Car.stateParameterShip;
 
     public EventGamePlayManager Bus => Run.evenGamePlayManager!;
+
+    public ItemVehicleController Buffs => Car.itemVehicleController!;
+
+    public ItemController Items => Run.itemController!;
+
+    public void Frames(int count) => World.Host.RunFrames(count);
+
+    public void Seconds(float seconds) => World.Host.RunSeconds(seconds);
 
     public MainGunBulletWave Wave(bool advance, int slot) =>
         (MainGunBulletWave)((GunWeaponController)(advance ? Car.weaponAdvanceController! : Car.weaponController!)).listWave[slot];

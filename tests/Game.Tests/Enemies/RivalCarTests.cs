@@ -50,7 +50,8 @@ public sealed class RivalCarTests : IDisposable
 
         car.HP(20000f, true);
 
-        Vector2 d = EnemyDrops.DefaultDirection;
+        // The first pick-up flies its own launch; the others turn a step further from it each, and really fly so.
+        Vector2 d = _world.Fans[0].Direction;
         Assert.Equal(
             new[]
             {
@@ -60,6 +61,11 @@ public sealed class RivalCarTests : IDisposable
             },
             _world.Fans);
         Assert.Empty(_world.Drops);
+        List<AbsItemInGame> items = _world.Run.listItem;
+        Assert.Equal(3, items.Count);
+        Assert.All(items, item => Assert.Equal(IdItemInGame.XP, item.id));
+        Assert.Equal(d + new Vector2(0.2f, 0.26f), new Vector2(items[2].DirectionMove.X, items[2].DirectionMove.Y));
+        Assert.Equal(new[] { 13, 12, 11 }, items.Select(item => item.mSprite!.SortingOrder));
     }
 
     [Fact]

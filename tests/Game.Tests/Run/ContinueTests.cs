@@ -7,6 +7,9 @@ namespace Game.Tests.Run;
 /// <summary>The continue panel: the price list, paying with gems, crediting pick-ups and the first tutorial run's rules.</summary>
 public sealed class ContinueTests : IDisposable
 {
+    /// <summary>Frames past the continue's nitro and the first step of its end, which keep the car from harm.</summary>
+    private const int PastContinueBoost = (int)((Game.Car.AbsVehicleController.ContinueBoost + Game.Car.ItemVehicleController.BoostEndFlash) * 60f) + 5;
+
     private HudWorld _world = null!;
 
     public void Dispose() => _world.Dispose();
@@ -39,7 +42,7 @@ public sealed class ContinueTests : IDisposable
             paid.Add(before - w.Profile.dataPlayer.diamond);
             Assert.False(w.Panel.GameObject.ActiveSelf);
             Assert.Equal(1f, Time.TimeScale);
-            w.Frames(130); // past the continue's nitro, which keeps the car from harm
+            w.Frames(PastContinueBoost);
         }
 
         Assert.Equal(new[] { 3, 5, 8, 8, 8 }, paid);
@@ -149,7 +152,7 @@ public sealed class ContinueTests : IDisposable
         Assert.False(w.Car.stateParameterShip.isDie);
         Assert.Equal(1, jobs);
 
-        w.Frames(130);
+        w.Frames(PastContinueBoost);
         w.Die();
         w.Frames((5 * 60) + 2);
         Assert.False(w.Car.stateParameterShip.isDie);

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Car;
 using Game.Core;
 using Game.Enemies;
 using Game.Progression;
@@ -43,12 +44,41 @@ internal sealed class RunWorld : IDisposable
 
     public ScenePlayController Run => ScenePlayController.instance ?? throw new InvalidOperationException("no run built");
 
-    /// <summary>Loads the run scene at once and runs the frame that builds it.</summary>
-    public ScenePlayController StartRun()
+    /// <summary>
+    /// Loads the run scene at once and runs the frame that builds it. The car's start-of-run boost is stopped on the
+    /// spot (no end sequence, the game speed back to 1) unless <paramref name="keepIntroBoost"/>, so tests of other
+    /// parts start from plain driving.
+    /// </summary>
+    public ScenePlayController StartRun(bool keepIntroBoost = false)
     {
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         Host.RunFrames(1);
+        if (!keepIntroBoost)
+        {
+            StopIntroBoost(Run);
+        }
+
         return Run;
+    }
+
+    private static void StopIntroBoost(ScenePlayController run)
+    {
+        ItemVehicleController? buffs = run.shipController?.itemVehicleController;
+        if (buffs == null)
+        {
+            return;
+        }
+
+        buffs.isCountForEndBooster = false;
+        buffs.counterBooster = 0f;
+        buffs.fxBoosterNitro?.SetActive(false);
+        run.shipController!.stateParameterShip.isBoosting = false;
+        if (run.shipController.mBigCollider != null)
+        {
+            run.shipController.mBigCollider.Enabled = false;
+        }
+
+        run.gameSpeed = buffs.tempGameSpeed;
     }
 
     public void Dispose() => Host.Dispose();

@@ -138,6 +138,18 @@ public static class ArtNames
     /// <summary>The turning head of a car's gun of this set; drawn light so the tier tint colours it.</summary>
     public static string GunHead(int idGunSet, bool side) => "gun_" + N(idGunSet) + (side ? "_side" : "_main") + "_head";
 
+    /// <summary>The plinth drawn for a gun firing one (tier 0), two (1) or three and more (2) bullets; tier 0 is <see cref="GunPlinth(int, bool)"/>.</summary>
+    public static string GunPlinth(int idGunSet, bool side, int tier) => tier <= 0 ? GunPlinth(idGunSet, side) : GunPlinth(idGunSet, side) + "_" + N(tier);
+
+    /// <summary>The gun head of a bullet-count tier, as <see cref="GunPlinth(int, bool, int)"/>.</summary>
+    public static string GunHead(int idGunSet, bool side, int tier) => tier <= 0 ? GunHead(idGunSet, side) : GunHead(idGunSet, side) + "_" + N(tier);
+
+    /// <summary>Gun tiers drawn per gun set and side: one, two, or three and more bullets.</summary>
+    public const int GunTierCount = 3;
+
+    /// <summary>The small white mark on a gun piece that the bullet kind's colour tints.</summary>
+    public const string GunSign = "gun_sign";
+
     public static string Bullet(int idWeapon) => "bullet_" + N(idWeapon);
 
     public static string Avatar(int idAvatar) => "avatar_" + N(idAvatar);
@@ -163,6 +175,9 @@ public static class ArtNames
 
     /// <summary>The pick-up object that falls down the road in a run.</summary>
     public static string ItemInGame(int idItemInGame) => "item_" + N(idItemInGame);
+
+    /// <summary>The lit frame a blinking pick-up (drone 2, fever 10) shows in turn with <see cref="ItemInGame"/>.</summary>
+    public static string ItemInGameLit(int idItemInGame) => "item_" + N(idItemInGame) + "_lit";
 
     /// <summary>An enemy's look; <see cref="EnemyVariantCount"/> says how many variants it has.</summary>
     public static string Enemy(int idEnemy, int variant = 0) => "enemy_" + N(idEnemy) + "_" + N(variant);

@@ -56,18 +56,24 @@ internal static class CarArt
             int kind = g;
             Color colour = GunSetColours[g];
             sheet.Add(ArtNames.GunSet(id), 96, 96, p => GunSetIcon(p, kind, colour));
-            sheet.Add(ArtNames.GunPlinth(id, false), 32, 32, p => Plinth(p, 32f, kind));
-            sheet.Add(ArtNames.GunPlinth(id, true), 20, 20, p => Plinth(p, 20f, kind));
-            sheet.Add(ArtNames.GunHead(id, false), 24, 44, p => GunHead(p, 24f, 44f, kind), pivot: new Vector2(0.5f, 0.3f));
-            sheet.Add(ArtNames.GunHead(id, true), 16, 30, p => GunHead(p, 16f, 30f, kind), pivot: new Vector2(0.5f, 0.3f));
+            for (int t = 0; t < ArtNames.GunTierCount; t++)
+            {
+                int tier = t;
+                sheet.Add(ArtNames.GunPlinth(id, false, tier), 32, 32, p => Plinth(p, 32f, kind, tier));
+                sheet.Add(ArtNames.GunPlinth(id, true, tier), 20, 20, p => Plinth(p, 20f, kind, tier));
+                sheet.Add(ArtNames.GunHead(id, false, tier), 24 + (tier * 8), 44, p => GunHead(p, 24f, 44f, kind, tier), pivot: new Vector2(0.5f, 0.3f));
+                sheet.Add(ArtNames.GunHead(id, true, tier), 16 + (tier * 6), 30, p => GunHead(p, 16f, 30f, kind, tier), pivot: new Vector2(0.5f, 0.3f));
+            }
         }
+
+        sheet.Add(ArtNames.GunSign, 12, 6, p => p.Round(0.5f, 0.5f, 11f, 5f, 2.5f, Palette.White));
     }
 
     private static CarLook[] Skins(CarBody body, CarStripe stripe, params (string Paint, string Accent)[] colours) =>
         colours.Select(c => new CarLook(body, Palette.Hex(c.Paint), Palette.Hex(c.Accent), stripe, body == CarBody.Hover ? Palette.Hex(c.Accent) : null)).ToArray();
 
     /// <summary>The round base a gun turns on: a steel disc with bolts, square for the heavy sets.</summary>
-    private static void Plinth(Painter p, float s, int kind)
+    private static void Plinth(Painter p, float s, int kind, int tier = 0)
     {
         float c = s / 2f;
         if (kind == 2)
@@ -86,10 +92,32 @@ internal static class CarArt
             p.Circle(c + (MathF.Cos(a) * c * 0.72f), c + (MathF.Sin(a) * c * 0.72f), s * 0.05f, Palette.Hex("#5d6672"));
         }
 
+        // Stronger tiers wear a brass ring, two rings at the top tier, so the bullet count reads at a glance.
+        for (int r = 0; r < tier; r++)
+        {
+            p.Ring(c, c, (c * 0.55f) + 1.5f + (r * 2f), 1.2f, Palette.Gold);
+        }
+
         p.Gloss(c, c, c - 2f);
     }
 
     /// <summary>A gun head pointing up, pale so the tier tint colours it: one, two or three barrels, or a missile pod.</summary>
+    private static void GunHead(Painter p, float w, float h, int kind, int tier)
+    {
+        // Each tier widens the picture by a pair of short outer barrels; the head itself keeps its place in the middle.
+        float extra = tier * (w / 3f);
+        float cx = (w + extra) / 2f;
+        float bw = w * 0.16f;
+        for (int t = 1; t <= tier; t++)
+        {
+            float off = (w * 0.4f) + ((t - 1) * w / 6f);
+            p.ORound(cx - off - (bw / 2f), h * 0.2f, bw, h * 0.45f, bw / 2f, Palette.Hex("#d4dae2"), 1f);
+            p.ORound(cx + off - (bw / 2f), h * 0.2f, bw, h * 0.45f, bw / 2f, Palette.Hex("#d4dae2"), 1f);
+        }
+
+        GunHead(p.At(extra / 2f, 0f, 1f), w, h, kind);
+    }
+
     private static void GunHead(Painter p, float w, float h, int kind)
     {
         Color body = Palette.Hex("#f0f3f7");

@@ -5,7 +5,8 @@ namespace Game.Data.Art;
 
 /// <summary>
 /// Pick-ups: the lab's icon of each pick-up (a tile of its own colour with its emblem), and the items that fall
-/// down the road in a run (a glowing capsule, or the coin or gem itself).
+/// down the road in a run (a glowing capsule, or the coin or gem itself); the drone and fever capsules also have a
+/// lit frame they blink to.
 /// </summary>
 internal static class ItemArt
 {
@@ -58,10 +59,12 @@ internal static class ItemArt
         Capsule(sheet, 0, "#8a93a3", p => Glyphs.Draw(p, "?", 32f, 32f, 24f, 5f, Palette.White));
         Capsule(sheet, 1, "#ff8a1f", p => p.OPoly(Palette.White, 1.5f, V(32f, 10f), V(50f, 30f), V(40f, 30f), V(40f, 52f), V(24f, 52f), V(24f, 30f), V(14f, 30f)));
         Capsule(sheet, 2, "#2f8cff", p => DroneArt.Draw(p.At(6f, 6f, 0.8f), 50, Palette.Cyan));
+        Capsule(sheet, 2, "#7fc4ff", p => DroneArt.Draw(p.At(6f, 6f, 0.8f), 50, Palette.White), lit: true);
         Capsule(sheet, 4, "#17c3b2", p => IconArt.Magnet(p.At(8f, 8f, 0.75f)));
         Capsule(sheet, 5, "#2f8cff", p => IconArt.Nitro(p.At(8f, 8f, 0.75f)));
         Capsule(sheet, 7, "#37d67a", p => IconArt.Heart(p.At(8f, 8f, 0.75f), Palette.Red));
         Capsule(sheet, 10, "#9b5cff", p => p.Star(32f, 33f, 20f, 9f, 5, Palette.Yellow, 2f));
+        Capsule(sheet, 10, "#d2b0ff", p => p.Star(32f, 33f, 22f, 10f, 5, Palette.White, 2f), lit: true);
 
         sheet.Add(ArtNames.ItemInGame(3), 48, 48, p =>
         {
@@ -81,12 +84,12 @@ internal static class ItemArt
     }
 
     /// <summary>A round pick-up capsule: a glow, a coloured shell and the emblem drawn in a 64-pixel box over it.</summary>
-    private static void Capsule(ArtSheet sheet, int id, string shell, Action<Painter> emblem)
+    private static void Capsule(ArtSheet sheet, int id, string shell, Action<Painter> emblem, bool lit = false)
     {
         Color c = Palette.Hex(shell);
-        sheet.Add(ArtNames.ItemInGame(id), 48, 48, p =>
+        sheet.Add(lit ? ArtNames.ItemInGameLit(id) : ArtNames.ItemInGame(id), 48, 48, p =>
         {
-            p.Circle(24f, 24f, 23f, c.WithAlpha(0.3f));
+            p.Circle(24f, 24f, 23f, c.WithAlpha(lit ? 0.6f : 0.3f));
             p.OCircle(24f, 24f, 19f, c, 2f);
             p.Circle(24f, 25f, 15f, Palette.Darken(c, 0.12f));
             emblem(p.At(4f, 4f, 0.625f));

@@ -191,11 +191,15 @@ public sealed class ArtBookTests
             ["avatars"] = R(1000, 1024).Select(ArtNames.Avatar)
                 .Concat(R(-1, ArtNames.RivalAvatarCount - 1).Select(ArtNames.AvatarRival))
                 .Concat(R(0, ArtNames.BossAvatarCount - 1).Select(ArtNames.AvatarBoss)).ToArray(),
-            ["pick-ups"] = R(100, 106).Select(ArtNames.PickUp).Concat(R(0, 11).Select(ArtNames.ItemInGame)).ToArray(),
+            ["pick-ups"] = R(100, 106).Select(ArtNames.PickUp).Concat(R(0, 11).Select(ArtNames.ItemInGame))
+                .Concat([ArtNames.ItemInGameLit(2), ArtNames.ItemInGameLit(10)]).ToArray(),
             ["gun sets"] = R(1500, 1503).SelectMany(g => new[]
             {
                 ArtNames.GunSet(g), ArtNames.GunPlinth(g, false), ArtNames.GunPlinth(g, true), ArtNames.GunHead(g, false), ArtNames.GunHead(g, true),
-            }).Concat(R(0, 18).Select(ArtNames.Bullet)).ToArray(),
+            }).Concat(R(1500, 1503).SelectMany(g => R(0, ArtNames.GunTierCount - 1).SelectMany(t => new[]
+            {
+                ArtNames.GunPlinth(g, false, t), ArtNames.GunPlinth(g, true, t), ArtNames.GunHead(g, false, t), ArtNames.GunHead(g, true, t),
+            }))).Concat(R(0, 18).Select(ArtNames.Bullet)).ToArray(),
             ["enemies"] = EnemyIds.SelectMany(e => R(0, ArtNames.EnemyVariantCount(e) - 1).Select(v => ArtNames.Enemy(e, v)))
                 .Concat(TrapIds.SelectMany(t => R(0, 6).SelectMany(z => new[] { ArtNames.Trap(t, z), ArtNames.TrapWreck(t, z) })))
                 .Concat(R(0, 5).Select(ArtNames.Rock)).ToArray(),

@@ -1,0 +1,7 @@
+namespace Engine.Rendering;
+
+public enum MaterialKind
+{
+    Normal = 0,
+    GreyScale = 1,
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Core;
+using Game.Data.Art;
+using static Game.Core.UiNodes;
+
+namespace Game.Progression;
+
+/// <summary>
+/// Builds the campaign map screen under a menu canvas: the scrolled stage cards (zone picture, boss, score, rewards,
+/// played / open / done states and their two clips), the coming-soon object above them, back, and the tutorial's hint
+/// and button. The screen's owner calls its set-up.
+/// </summary>
+public static class MapScreenBuilder
+{
+    public static readonly Vector2 CardSize = new(620f, 380f);
+
+    public static MapController Build(Transform parent)
+    {
+        GameObject root = Node("Map", parent);
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Image>().Color = new Color(0.04f, 0.06f, 0.1f, 0.95f);
+        MapController controller = root.AddComponent<MapController>();
+        MapViewer viewer = root.AddComponent<MapViewer>();
+        controller.mapViewer = viewer;
+        viewer.backObj = root.AddComponent<BackObj>();
+
+        RectTransform content = Box(root.Transform, "Content", new Vector2(0f, -300f), new Vector2(720f, 400f));
+        viewer.scroller = content;
+        viewer.parentElement = content.Transform;
+        viewer.mapElement = () => BuildCard(content.Transform);
+
+        GameObject soon = Box(content.Transform, "ComingSoon", Vector2.Zero, CardSize).GameObject;
+        soon.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.PanelFrame);
+        Label(soon.Transform, "Text", Vector2.Zero, 44f).Content = "…";
+        soon.SetActive(false);
+        viewer.objComingSoon = soon;
+
+        viewer.btnBack = Button(root.Transform, "Back", new Vector2(-260f, 580f), ArtNames.ButtonGray);
+        viewer.backObj.closeBtn = viewer.btnBack;
+        viewer.btnClickTut = Button(root.Transform, "TutPlay", new Vector2(0f, -560f), ArtNames.ButtonGreen);
+        GameObject hint = Box(root.Transform, "TutHint", new Vector2(0f, -440f), new Vector2(80f, 80f)).GameObject;
+        hint.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconArrowDown);
+        hint.SetActive(false);
+        viewer.objTut = hint;
+        return controller;
+    }
+
+    private static MapElement BuildCard(Transform parent)
+    {
+        RectTransform card = Box(parent, "Stage", Vector2.Zero, CardSize);
+        card.GameObject.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.PanelFrame);
+        MapElement element = card.GameObject.AddComponent<MapElement>();
+
+        int zones = Enum.GetValues<Game.Data.TypeZone>().Length;
+        element.skeletonMap = new GameObject?[zones];
+        for (int z = 0; z < zones; z++)
+        {
+            Image picture = Box(card.Transform, "Zone" + z, new Vector2(0f, 40f), new Vector2(580f, 200f)).GameObject.AddComponent<Image>();
+            picture.Color = ZoneTint(z);
+            picture.RaycastTarget = false;
+            element.skeletonMap[z] = picture.GameObject;
+        }
+
+        element.imgBossAvatar = Box(card.Transform, "Boss", new Vector2(-210f, 40f), new Vector2(150f, 150f)).GameObject.AddComponent<Image>();
+        element.imgBossAvatar.PreserveAspect = true;
+        element.txtMapName = Label(card.Transform, "MapName", new Vector2(40f, 150f), 34f);
+        element.txtBossName = Label(card.Transform, "BossName", new Vector2(40f, 90f), 30f);
+        element.txtRepGot = Label(card.Transform, "Rep", new Vector2(40f, 30f), 30f);
+        element.txtCoinReward = Label(card.Transform, "Coins", new Vector2(-120f, -130f), 30f);
+        element.txtGemReward = Label(card.Transform, "Gems", new Vector2(140f, -130f), 30f);
+
+        element.objPlayedPanel = Box(card.Transform, "Played", Vector2.Zero, CardSize).GameObject;
+        element.objUnlockPanel = Box(card.Transform, "Open", new Vector2(250f, 140f), new Vector2(60f, 60f)).GameObject;
+        element.objUnlockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconStar);
+        element.objLockPanel = Box(card.Transform, "Done", new Vector2(250f, 140f), new Vector2(60f, 60f)).GameObject;
+        element.objLockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconTick);
+
+        element.animations = card.GameObject.AddComponent<ClipAnimation>();
+        element.animationClipStageComplete = Pulse(1.2f);
+        element.animationClipUnlockNewStages = Pulse(1.08f);
+        return element;
+    }
+
+    /// <summary>A short swell of the card's scale and back.</summary>
+    private static AnimationClip Pulse(float peak)
+    {
+        return new AnimationClip(0.4f).ScaleKey(0f, Vector3.One).ScaleKey(0.2f, new Vector3(peak, peak, 1f)).ScaleKey(0.4f, Vector3.One);
+    }
+
+    private static Color ZoneTint(int zone) => zone switch
+    {
+        0 => Color.FromHex("#3a2a6b"),
+        1 => Color.FromHex("#6b4a2a"),
+        2 => Color.FromHex("#2a5a6b"),
+        3 => Color.FromHex("#6b2a3a"),
+        4 => Color.FromHex("#2a6b4a"),
+        5 => Color.FromHex("#5a6b2a"),
+        _ => Color.FromHex("#2a6b2f"),
+    };
+
+    private static Text Label(Transform parent, string name, Vector2 position, float size) => UiNodes.Label(parent, name, position, size, 360f);
+
+    private static Button Button(Transform parent, string name, Vector2 position, string sprite) =>
+        UiNodes.Button(parent, name, position, new Vector2(200f, 100f), sprite);
+}

@@ -1,0 +1,15 @@
+using Engine.Storage;
+using Game.Core;
+using Game.Platform;
+
+namespace Game.Progression;
+
+/// <summary>The tutorial's progress at the map's boss step: one step on; its checkpoint comes with the tutorial.</summary>
+internal static class MapTutorialStep
+{
+    public static void Advance()
+    {
+        Prefs.SetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, Prefs.GetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, 0) + 1);
+        StandIn.NotBuilt("tutorial checkpoint TUT_3 at the map");
+    }
+}
