@@ -2,11 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Bench.Common;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Core;
 using Game.Data;
 using Game.Enemies;
@@ -34,29 +32,8 @@ public class BossFightBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        _host = new HeadlessHost(rethrowExceptions: false);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        SlowMotionController.ResetInstance();
-        ResultCollection.ResetInstance();
-        ScenePlayController.instance = null;
-        DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
-        GameLayers.Register();
-        SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
-        SceneManager.LoadSceneNow(SceneNames.GamePlay);
-        _host.RunFrames(1);
-
-        ScenePlayController run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
-        if (run.shipController == null)
-        {
-            throw new InvalidOperationException("the run has no car");
-        }
-
-        run.shipController.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
+        _host = BenchRun.Start(out ScenePlayController run);
+        run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
         var boss = (BossDFA)(run.poolManager!.SpawnBoss((int)IdBoss.BOSS_2) ?? throw new InvalidOperationException("no gunship template"));
         boss.infoAttack = AllSlotsAttack();
         boss.Init(run, new Vector3(run.laneRacingController!.GetPosLane(Lane.LANE_3).X, run.cameraFollow!.OrthographicSize + 5f, 0f));
