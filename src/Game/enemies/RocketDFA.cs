@@ -187,6 +187,11 @@ public sealed class RocketDFA : KvbBulletEnemy
 
                 break;
         }
+
+        if (EnemyBullet.IsFarOut(transform))
+        {
+            SwitchOff();
+        }
     }
 
     protected override void OnEnable()
