@@ -314,7 +314,7 @@ public sealed class UIScenePlayView : Component
             profile?.RemoveDataFake();
         }
 
-        Log.Info("run: ended (" + runEnd + "); the menu loads");
+        Log.Info("run: ended (" + runEnd + ") at score " + (scoreGame?.Score ?? 0) + " after " + session + " s; the menu loads");
         SceneManager.LoadScene(StringHelper.MAIN_MENU_NAME_SCENE);
     }
 

@@ -26,13 +26,13 @@ namespace Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(Action<MemorySettingsStore>? seed = null)
+    public MenuWorld(Action<MemorySettingsStore>? seed = null, Func<Engine.Controls.IInputBackend, Engine.Controls.IInputBackend>? wrapInput = null)
     {
         Log.WriteToStandardError = false;
         var store = new MemorySettingsStore();
         seed?.Invoke(store);
         Prefs.Store = store;
-        Host = new HeadlessHost();
+        Host = wrapInput == null ? new HeadlessHost() : new HeadlessHost(wrapInput);
         Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
         Clocks.Steady = Clocks.Device;
         Context.ResetForTests();

@@ -1,0 +1,34 @@
+using Engine.Core;
+using Game.Platform;
+using Game.Run;
+using Game.Tests.Menu;
+using Xunit;
+
+namespace Game.Tests.Platform;
+
+/// <summary>
+/// The unattended finger CI and demos drive the window with: it has to carry a new player's first stage through the
+/// road cars to the boss and beat it, or the boss screenshots and the "run reaches the boss" demo show a wreck.
+/// </summary>
+public sealed class AutoPilotTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ANewPlayersFirstStageReachesTheJeepAndBeatsIt(int seed)
+    {
+        using var world = new MenuWorld(wrapInput: input => new AutoPilotInput(input));
+        Rng.Seed(seed);
+        world.Data.GoToNextScene();
+        ResultCollection result = ResultCollection.Instance;
+
+        // About four minutes of play at 60 frames a second reach the boss score; the fight and the four seconds after
+        // the win follow.
+        world.Host.RunUntil(() => result.isHasResult, maxFrames: 30_000);
+
+        Assert.True(result.isHasResult, "the run never ended");
+        Assert.True(result.meetBoss, "the run ended before the boss came");
+        Assert.True(result.hasDefeatedBoss, "the boss won");
+    }
+}
