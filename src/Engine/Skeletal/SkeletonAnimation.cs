@@ -30,6 +30,8 @@ public sealed class SkeletonAnimation : Renderer
     private Attachment?[] _attachments = [];
     private Color[] _skinColors = [];
     private TrackEntry?[] _tracks = new TrackEntry?[4];
+    private readonly List<TrackEntry> _endedEntries = new();
+    private readonly Stack<TrackEntry> _freeEntries = new();
     private float _timeScale = 1f;
     private int _version;
     private bool _warnedUninitialised;
@@ -50,6 +52,14 @@ public sealed class SkeletonAnimation : Renderer
     }
 
     public bool UseRealTime { get; set; }
+
+    /// <summary>
+    /// Reuses ended entries for later plays instead of making new ones, so a skeleton that switches animations all
+    /// the time allocates nothing. Set it only where no caller keeps an entry (or its handlers) past its end: the
+    /// object comes back as another play. An entry is reused from the next frame's animation step on, never while
+    /// the step that ended it may still be walking it.
+    /// </summary>
+    public bool RecycleEntries { get; set; }
 
     /// <summary>Tint of the whole skeleton.</summary>
     public Color Color { get; set; } = Color.White;
@@ -133,7 +143,7 @@ public sealed class SkeletonAnimation : Renderer
     {
         AnimationData animation = RequireAnimation(name);
         EnsureTrack(track);
-        var entry = new TrackEntry(this, track, animation, loop);
+        TrackEntry entry = NewEntry(track, animation, loop);
         TrackEntry? old = _tracks[track];
         _tracks[track] = entry;
         if (old != null)
@@ -154,7 +164,7 @@ public sealed class SkeletonAnimation : Renderer
     {
         AnimationData animation = RequireAnimation(name);
         EnsureTrack(track);
-        var entry = new TrackEntry(this, track, animation, loop);
+        TrackEntry entry = NewEntry(track, animation, loop);
         TrackEntry? last = _tracks[track];
         if (last == null)
         {
@@ -171,6 +181,25 @@ public sealed class SkeletonAnimation : Renderer
         entry.Delay = delay > 0f ? delay : Math.Max(0f, CompletionTime(last) + delay);
         last.Next = entry;
         return entry;
+    }
+
+    internal void Ended(TrackEntry entry)
+    {
+        if (RecycleEntries)
+        {
+            _endedEntries.Add(entry);
+        }
+    }
+
+    private TrackEntry NewEntry(int track, AnimationData animation, bool loop)
+    {
+        if (_freeEntries.TryPop(out TrackEntry? entry))
+        {
+            entry.Reuse(track, animation, loop);
+            return entry;
+        }
+
+        return new TrackEntry(this, track, animation, loop);
     }
 
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Length ? _tracks[track] : null;
@@ -258,6 +287,12 @@ public sealed class SkeletonAnimation : Renderer
 
     protected override void LateUpdate()
     {
+        for (int i = 0; i < _endedEntries.Count; i++)
+        {
+            _freeEntries.Push(_endedEntries[i]);
+        }
+
+        _endedEntries.Clear();
         if (_data == null)
         {
             return;

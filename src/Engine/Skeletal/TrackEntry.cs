@@ -18,9 +18,9 @@ public sealed class TrackEntry
 
     public SkeletonAnimation Skeleton { get; }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public AnimationData Animation { get; }
+    public AnimationData Animation { get; private set; }
 
     public string AnimationName => Animation.Name;
 
@@ -88,6 +88,24 @@ public sealed class TrackEntry
         {
             HasEnded = true;
             End?.Invoke(this);
+            Skeleton.Ended(this);
         }
+    }
+
+    /// <summary>Makes an ended entry a fresh one for another play, forgetting its handlers.</summary>
+    internal void Reuse(int trackIndex, AnimationData animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        _timeScale = 1f;
+        Delay = 0f;
+        TrackTime = 0f;
+        Next = null;
+        HasEnded = false;
+        Begun = false;
+        Complete = null;
+        Event = null;
+        End = null;
     }
 }

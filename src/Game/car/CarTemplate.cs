@@ -95,6 +95,7 @@ public static class CarTemplate
         shadow.SortingOrder = OrderShadow;
         SkeletonAnimation body = Child(root, "body", Vector3.Zero).AddComponent<SkeletonAnimation>();
         body.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+        body.RecycleEntries = true;
         AbsVehicleAni anim = root.AddComponent<AbsVehicleAni>();
         anim.animVehicle = body;
         anim.spriteShadow = shadow;

@@ -136,6 +136,7 @@ public static class BossTemplates
         var root = new GameObject("rocket DFA") { Tag = StringHelper.TAG_BULLET_ENEMY, Layer = GameLayers.BulletHealth };
         root.SetActive(false);
         SkeletonAnimation skeleton = root.AddComponent<SkeletonAnimation>();
+        skeleton.RecycleEntries = true;
         skeleton.Initialize(BossSkeletons.RocketName);
         skeleton.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         skeleton.SortingOrder = 5;
@@ -176,6 +177,9 @@ public static class BossTemplates
         var root = new GameObject(id.ToString()) { Tag = StringHelper.TAG_ENEMY };
         root.SetActive(false);
         skeleton = root.AddComponent<SkeletonAnimation>();
+
+        // The bosses switch gun kicks, lights and turns all fight long and never keep a play's entry.
+        skeleton.RecycleEntries = true;
         skeleton.Initialize(skeletonName);
         skeleton.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         skeleton.SortingOrder = 2;
@@ -209,6 +213,7 @@ public static class BossTemplates
         var launcher = new GameObject("launcher");
         launcher.Transform.SetParent(seat.Transform, false);
         SkeletonAnimation skeleton = launcher.AddComponent<SkeletonAnimation>();
+        skeleton.RecycleEntries = true;
         skeleton.Initialize(BossSkeletons.LauncherName);
         skeleton.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         skeleton.SortingOrder = 1;

@@ -228,6 +228,49 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
+    public void Recycled_entries_come_back_fresh_from_the_next_frame_and_switching_allocates_nothing()
+    {
+        using var host = new HeadlessHost(Frame);
+        SkeletonAnimation tank = NewTank(host);
+        tank.RecycleEntries = true;
+        int oldCompletes = 0;
+        TrackEntry shoot = tank.SetAnimation(1, "shoot", false);
+        shoot.TimeScale = 3f;
+        shoot.Complete += _ => oldCompletes++;
+        host.RunFrames(1);
+
+        // Ended in this frame: not handed out again before the animation step has run.
+        TrackEntry drive = tank.SetAnimation(1, "drive", true);
+        TrackEntry idle = tank.SetAnimation(1, "idle", true);
+        Assert.NotSame(shoot, drive);
+        Assert.NotSame(shoot, idle);
+        host.RunFrames(1);
+
+        TrackEntry again = tank.SetAnimation(1, "shoot", false);
+        Assert.True(ReferenceEquals(again, shoot) || ReferenceEquals(again, drive));
+        Assert.Equal(1f, again.TimeScale);
+        Assert.Equal(0f, again.TrackTime);
+        Assert.False(again.HasEnded);
+        Assert.Null(again.Next);
+        host.RunFrames(8);
+        Assert.Equal(0, oldCompletes);
+        Assert.True(again.IsComplete);
+
+        int frame = 0;
+        void Switch()
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                tank.SetAnimation(1, (frame++ & 1) == 0 ? "shoot" : "idle", false);
+                host.RunFrames(1);
+            }
+        }
+
+        Switch();
+        Assert.Equal(0, Support.SteadyAllocation.Bytes(Switch));
+    }
+
+    [Fact]
     public void A_higher_track_overrides_only_what_it_keys_until_it_is_cleared()
     {
         using var host = new HeadlessHost(Frame);
