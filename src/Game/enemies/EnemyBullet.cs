@@ -7,9 +7,9 @@ namespace Game.Enemies;
 public class EnemyBullet : KvbBulletEnemy
 {
     /// <summary>
-    /// Past this distance from the road's centre a bullet is taken away. The edge boxes should end every bullet just
-    /// outside the view, but after long fights some diagonal ones are seen flying on through them; this keeps such a
-    /// bullet from flying and being stepped for ever.
+    /// Past this distance from the road's centre a bullet is taken away. The edge boxes end bullets just outside the
+    /// view (they are thick enough to hold a gun fired from beyond the edge); this is the last guard for anything that
+    /// still gets past them, so no bullet flies and is stepped for ever.
     /// </summary>
     public const float FarOut = 40f;
 

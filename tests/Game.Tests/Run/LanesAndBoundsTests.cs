@@ -113,6 +113,26 @@ public sealed class LanesAndBoundsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1f, 0f, 180f)]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(-1f, -1f, 225f)]
+    [InlineData(0f, 1f, 90f)]
+    public void ABulletBornAFewUnitsOutsideTheViewIsTakenAwayAtOnce(float sideX, float sideY, float heading)
+    {
+        // A boss at the roadside fires from guns beyond the view's edge; such bullets fly away from every box line.
+        Engine.Rendering.Camera view = _run.cameraFollow!;
+        float h = view.OrthographicSize;
+        float w = h * view.Aspect;
+        var at = new Vector2(sideX * (w + 3f), sideY * (h + 3f));
+        Game.Shots.KvbBullet bullet = _run.poolManager!.SpawnBullet((int)Game.Data.IdWeapon.BULLET_ENEMY)!;
+        Game.Tests.Shots.ShotWorld.Launch(bullet, at, heading, 6f, 5f, null);
+
+        _world.Host.RunFrames(2);
+
+        Assert.False(bullet.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0.5625, 8f, 66.9f)]
     [InlineData(0.6, 7f, 60f)]
     [InlineData(0.75, 7f, 60f)]
