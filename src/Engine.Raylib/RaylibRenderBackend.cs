@@ -133,10 +133,27 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public void DrawText(Engine.Rendering.Font font, string text, Vector2 topLeft, float size, Engine.Rendering.Color color) =>
-        DrawTextUtf8(Load(font), text, Flip(topLeft), size, ToRl(color));
+        DrawText(font, text.AsSpan(), topLeft, size, color);
 
-    public Vector2 MeasureText(Engine.Rendering.Font font, string text, float size) =>
-        MeasureTextUtf8(Load(font), text, size);
+    public Vector2 MeasureText(Engine.Rendering.Font font, string text, float size) => MeasureText(font, text.AsSpan(), size);
+
+    public unsafe void DrawText(Engine.Rendering.Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Engine.Rendering.Color color)
+    {
+        RlFont rl = Load(font);
+        fixed (byte* p = Utf8(text))
+        {
+            Raylib_cs.Raylib.DrawTextEx(rl, (sbyte*)p, Flip(topLeft), size, Spacing(size), ToRl(color));
+        }
+    }
+
+    public unsafe Vector2 MeasureText(Engine.Rendering.Font font, ReadOnlySpan<char> text, float size)
+    {
+        RlFont rl = Load(font);
+        fixed (byte* p = Utf8(text))
+        {
+            return Raylib_cs.Raylib.MeasureTextEx(rl, (sbyte*)p, size, Spacing(size));
+        }
+    }
 
     public void BeginClip(RectF screenRect) =>
         Raylib_cs.Raylib.BeginScissorMode((int)screenRect.X, (int)(_height - screenRect.YMax), (int)screenRect.Width, (int)screenRect.Height);
@@ -201,36 +218,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static float Spacing(float size) => size / 20f;
 
-    // Texts change rarely but are drawn every frame; their zero-terminated UTF-8 copies are kept per string
-    // instance, so drawing allocates nothing once a text has been seen.
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, byte[]> _utf8 = new();
+    // Raylib reads zero-terminated UTF-8. Labels such as a score change most frames, so every text is encoded into
+    // one buffer that only grows, instead of keeping a copy per string; the draw call has read it before it returns.
+    private byte[] _utf8 = new byte[256];
 
-    private byte[] Utf8Of(string text)
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
-        if (!_utf8.TryGetValue(text, out byte[]? bytes))
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < most)
         {
-            bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
-            System.Text.Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
-            _utf8.AddOrUpdate(text, bytes);
+            _utf8 = new byte[Math.Max(most, _utf8.Length * 2)];
         }
 
-        return bytes;
-    }
-
-    private unsafe void DrawTextUtf8(RlFont font, string text, Vector2 position, float size, RlColor color)
-    {
-        fixed (byte* p = Utf8Of(text))
-        {
-            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
-        }
-    }
-
-    private unsafe Vector2 MeasureTextUtf8(RlFont font, string text, float size)
-    {
-        fixed (byte* p = Utf8Of(text))
-        {
-            return Raylib_cs.Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
-        }
+        int written = System.Text.Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)

@@ -62,6 +62,16 @@ public interface IRenderBackend
 
     Vector2 MeasureText(Font font, string text, float size);
 
+    /// <summary>
+    /// <see cref="DrawText(Font, string, Vector2, float, Color)"/> for characters that are not a string (labels written
+    /// in place). This fallback makes a string per call; a backend that draws changing labels every frame overrides it.
+    /// </summary>
+    void DrawText(Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color) =>
+        DrawText(font, new string(text), topLeft, size, color);
+
+    /// <summary><see cref="MeasureText(Font, string, float)"/> for characters that are not a string; the fallback makes one.</summary>
+    Vector2 MeasureText(Font font, ReadOnlySpan<char> text, float size) => MeasureText(font, new string(text), size);
+
     /// <summary>Restricts drawing to a screen rectangle until <see cref="EndClip"/> (scroll views, masks).</summary>
     void BeginClip(RectF screenRect);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine.Hosting;
 using Engine.Rendering;
 
@@ -8,8 +9,11 @@ namespace Engine.UI;
 /// Text inside its rect: font (the default font unless set), size in canvas pixels, colour, horizontal and vertical
 /// alignment, wrapping at spaces within the rect's width, line spacing (a factor of the line height), and the markup
 /// of <see cref="RichText"/> unless <see cref="RichText"/> is off. The content is parsed once per change and laid out
-/// again only when the content, the style or the rect's size change. Measuring uses the window's renderer; without one
-/// (headless) each character counts <see cref="ApproximateCharWidth"/> of the size, so layout still works in tests.
+/// again only when the content, the style or the rect's size change; content without markup (no '&lt;', or rich text
+/// off) is laid out straight from its characters. Labels that change most frames (scores, counters) set their
+/// characters with <see cref="SetNumber"/>, <see cref="SetChars"/> or <see cref="SetContent(StringBuilder)"/>, which
+/// make no string: an equal value changes nothing, a new one is laid out without allocating. Measuring uses the
+/// window's renderer; without one (headless) each character counts <see cref="ApproximateCharWidth"/> of the size, so layout still works in tests.
 /// Coloured words keep their colour but fade with the text's own alpha; italic is kept in the runs but drawn upright.
 /// An inline sprite is as tall as its text and keeps its proportions; <c>&lt;sprite="coin" index=2&gt;</c> shows the
 /// art book's "coin_2" when there is one, else "coin" (the missing-art square if neither exists).
@@ -21,7 +25,7 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
 
     private readonly List<TextRun> _runs = new();
     private readonly TextLayout _layout = new();
-    private string _content = string.Empty;
+    private readonly TextContent _content = new();
     private Font? _font;
     private float _fontSize = 32f;
     private TextAlignment _alignment = TextAlignment.Left;
@@ -30,6 +34,8 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
     private float _lineSpacing = 1f;
     private bool _richText = true;
     private bool _runsDirty = true;
+    private bool _plain;
+    private bool _plainRunsListed;
     private bool _layoutDirty = true;
     private float _laidOutWidth;
     private float _laidOutHeight;
@@ -42,19 +48,24 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
         set => Content = value;
     }
 
+    /// <summary>The content as a string; characters set without one become a string here, once per change.</summary>
     public string Content
     {
-        get => _content;
-        set
-        {
-            value ??= string.Empty;
-            if (!string.Equals(_content, value, StringComparison.Ordinal))
-            {
-                _content = value;
-                _runsDirty = true;
-            }
-        }
+        get => _content.String;
+        set => Changed(_content.Set(value));
     }
+
+    /// <summary>The content's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => _content.Chars;
+
+    /// <summary>Shows a whole number in invariant digits ("-" when negative, no separators).</summary>
+    public void SetNumber(long value) => Changed(_content.SetNumber(value));
+
+    /// <summary>Shows a copy of the characters; markup in them is read as in <see cref="Content"/>.</summary>
+    public void SetChars(ReadOnlySpan<char> chars) => Changed(_content.Set(chars));
+
+    /// <summary>Shows a copy of the builder's characters; markup in them is read as in <see cref="Content"/>.</summary>
+    public void SetContent(StringBuilder? content) => Changed(_content.Set(content));
 
     public Font? Font
     {
@@ -112,6 +123,18 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
         get
         {
             EnsureRuns();
+            if (_plain && !_plainRunsListed)
+            {
+                // Plain content is laid out without runs; they are made only for whoever reads them.
+                _runs.Clear();
+                if (_content.Chars.Length > 0)
+                {
+                    _runs.Add(new TextRun(_content.String));
+                }
+
+                _plainRunsListed = true;
+            }
+
             return _runs;
         }
     }
@@ -153,7 +176,7 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
             else if (font != null && !piece.IsSpace)
             {
                 Color c = piece.Color is Color tag ? new Color(tag.R * Tint.R, tag.G * Tint.G, tag.B * Tint.B, tag.A * color.A) : color;
-                backend.DrawText(font, piece.Text, new Vector2(left, top), size, c);
+                backend.DrawText(font, _layout.TextOf(piece), new Vector2(left, top), size, c);
             }
         }
     }
@@ -177,17 +200,17 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
             return;
         }
 
-        if (_richText)
+        // Without a '<' the markup reader would return the whole content as one run in the base style, which is
+        // exactly the plain layout, so only content that may hold tags is parsed (and needs a string).
+        _plain = !_richText || !_content.Chars.Contains('<');
+        _plainRunsListed = false;
+        if (_plain)
         {
-            UI.RichText.Parse(_content, _runs);
+            _runs.Clear();
         }
         else
         {
-            _runs.Clear();
-            if (_content.Length > 0)
-            {
-                _runs.Add(new TextRun(_content));
-            }
+            UI.RichText.Parse(_content.String, _runs);
         }
 
         _runsDirty = false;
@@ -204,12 +227,20 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
             return;
         }
 
-        _layout.Build(_runs, font, _fontSize, rect.Width, rect.Height, _alignment, _verticalAlignment, _wrap, _lineSpacing, backend);
+        _layout.Build(_plain ? null : _runs, _content.Chars, font, _fontSize, rect.Width, rect.Height, _alignment, _verticalAlignment, _wrap, _lineSpacing, backend);
         _laidOutWidth = rect.Width;
         _laidOutHeight = rect.Height;
         _laidOutWith = backend;
         _laidOutFont = font;
         _layoutDirty = false;
+    }
+
+    private void Changed(bool changed)
+    {
+        if (changed)
+        {
+            _runsDirty = true;
+        }
     }
 
     private void SetLayout<T>(ref T field, T value)

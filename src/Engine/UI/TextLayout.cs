@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -7,8 +6,9 @@ namespace Engine.UI;
 /// <summary>
 /// Lays parsed runs out into positioned pieces inside a rect: words wrap at spaces (a word never breaks, a word too
 /// long for a line overflows it), explicit newlines break, lines align left/centre/right and the block top/middle/bottom.
-/// Pieces of one style on a line are merged into one string, so drawing is one call per piece. Built only when the
-/// text, its style or its rect's size change; this allocates, drawing does not.
+/// Pieces of one style on a line are merged, so drawing is one call per piece. The pieces' characters live in one
+/// buffer of the layout that only grows, so laying out a changed number makes no strings; it is built only when the
+/// text, its style or its rect's size change, and drawing allocates nothing.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -16,7 +16,8 @@ internal sealed class TextLayout
     private const float BaselineRatio = 0.8f;
 
     private readonly List<Piece> _line = new();
-    private readonly StringBuilder _merge = new();
+    private char[] _chars = new char[16];
+    private int _used;
     private IRenderBackend? _backend;
     private Font? _font;
     private float _cursor;
@@ -31,13 +32,17 @@ internal sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>
-    /// Width of a string at a size: the backend's measure when there is one and a font, else the headless
+    /// Width of some characters at a size: the backend's measure when there is one and a font, else the headless
     /// approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
     /// </summary>
-    public static Vector2 Measure(IRenderBackend? backend, Font? font, string text, float size) =>
+    public static Vector2 Measure(IRenderBackend? backend, Font? font, ReadOnlySpan<char> text, float size) =>
         backend != null && font != null ? backend.MeasureText(font, text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
 
-    public void Build(List<TextRun> runs, Font? font, float baseSize, float width, float height, TextAlignment alignment,
+    /// <summary>The characters of a piece of this layout.</summary>
+    public ReadOnlySpan<char> TextOf(in Piece piece) => _chars.AsSpan(piece.Start, piece.Length);
+
+    /// <summary>Lays out parsed runs, or, when <paramref name="runs"/> is null, <paramref name="plain"/> in the base style.</summary>
+    public void Build(List<TextRun>? runs, ReadOnlySpan<char> plain, Font? font, float baseSize, float width, float height, TextAlignment alignment,
         VerticalAlignment vertical, bool wrap, float lineSpacing, IRenderBackend? backend)
     {
         _backend = backend;
@@ -45,57 +50,84 @@ internal sealed class TextLayout
         Pieces.Clear();
         Lines.Clear();
         _line.Clear();
+        _used = 0;
         _cursor = 0f;
         _lineWrapped = false;
         _lineFallbackSize = baseSize;
         float limit = wrap ? width : float.PositiveInfinity;
 
-        for (int r = 0; r < runs.Count; r++)
+        if (runs == null)
         {
-            TextRun run = runs[r];
-            float size = run.Size ?? baseSize;
-            _lineFallbackSize = size;
-            if (run.IsSprite)
+            PlaceWords(plain, baseSize, null, false, limit);
+        }
+        else
+        {
+            for (int r = 0; r < runs.Count; r++)
             {
-                Sprite sprite = ResolveSprite(run.Sprite!, run.SpriteIndex);
-                Vector2 spriteSize = sprite.Size;
-                float aspect = spriteSize.Y > 0f ? spriteSize.X / spriteSize.Y : 1f;
-                Place(new Piece(string.Empty, size * aspect, size, run.Color, run.Italic, sprite, isSpace: false), limit);
-                continue;
-            }
-
-            string s = run.Text;
-            int i = 0;
-            while (i < s.Length)
-            {
-                char ch = s[i];
-                if (ch == '\n')
+                TextRun run = runs[r];
+                float size = run.Size ?? baseSize;
+                _lineFallbackSize = size;
+                if (run.IsSprite)
                 {
-                    EndLine(wrapped: false);
-                    i++;
+                    Sprite sprite = ResolveSprite(run.Sprite!, run.SpriteIndex);
+                    Vector2 spriteSize = sprite.Size;
+                    float aspect = spriteSize.Y > 0f ? spriteSize.X / spriteSize.Y : 1f;
+                    Place(new Piece(_used, 0, size * aspect, size, run.Color, run.Italic, sprite, isSpace: false), limit);
                     continue;
                 }
 
-                int end = i;
-                bool space = ch == ' ';
-                while (end < s.Length && s[end] != '\n' && (s[end] == ' ') == space)
-                {
-                    end++;
-                }
-
-                // A line begun by wrapping does not start with the space the wrap fell on.
-                if (!space || !_lineWrapped || _line.Count > 0)
-                {
-                    string part = s.Substring(i, end - i);
-                    Place(new Piece(part, Measure(backend, font, part, size).X, size, run.Color, run.Italic, null, space), limit);
-                }
-
-                i = end;
+                PlaceWords(run.Text, size, run.Color, run.Italic, limit);
             }
         }
 
         EndLine(wrapped: false);
         Arrange(width, height, alignment, vertical, lineSpacing);
+    }
+
+    private void PlaceWords(ReadOnlySpan<char> s, float size, Color? color, bool italic, float limit)
+    {
+        int i = 0;
+        while (i < s.Length)
+        {
+            char ch = s[i];
+            if (ch == '\n')
+            {
+                EndLine(wrapped: false);
+                i++;
+                continue;
+            }
+
+            int end = i;
+            bool space = ch == ' ';
+            while (end < s.Length && s[end] != '\n' && (s[end] == ' ') == space)
+            {
+                end++;
+            }
+
+            // A line begun by wrapping does not start with the space the wrap fell on.
+            if (!space || !_lineWrapped || _line.Count > 0)
+            {
+                ReadOnlySpan<char> part = s[i..end];
+                int start = Reserve(part.Length);
+                part.CopyTo(_chars.AsSpan(start));
+                Place(new Piece(start, part.Length, Measure(_backend, _font, part, size).X, size, color, italic, null, space), limit);
+            }
+
+            i = end;
+        }
+    }
+
+    /// <summary>Room for <paramref name="count"/> more characters at the end of the buffer; returns where they start.</summary>
+    private int Reserve(int count)
+    {
+        int start = _used;
+        if (_chars.Length < start + count)
+        {
+            Array.Resize(ref _chars, Math.Max(start + count, _chars.Length * 2));
+        }
+
+        _used += count;
+        return start;
     }
 
     private static Sprite ResolveSprite(string name, int index)
@@ -189,15 +221,23 @@ internal sealed class TextLayout
             Piece merged = first;
             if (j - i > 1)
             {
-                _merge.Clear();
+                int length = 0;
                 for (int k = i; k < j; k++)
                 {
-                    _merge.Append(_line[k].Text);
+                    length += _line[k].Length;
+                }
+
+                // Carried words and earlier merges interleave in the buffer, so the merged characters are copied together.
+                int from = Reserve(length);
+                int at = from;
+                for (int k = i; k < j; k++)
+                {
+                    TextOf(_line[k]).CopyTo(_chars.AsSpan(at));
+                    at += _line[k].Length;
                 }
 
                 // A merged piece that starts with a space still carries words, so it is drawn.
-                string joined = _merge.ToString();
-                merged = first.WithText(joined, Measure(_backend, _font, joined, first.Size).X, isSpace: false);
+                merged = first.WithText(from, length, Measure(_backend, _font, _chars.AsSpan(from, length), first.Size).X, isSpace: false);
             }
 
             merged.X = x;
@@ -251,9 +291,11 @@ internal sealed class TextLayout
     }
 
     /// <summary>A word, a run of spaces or a sprite; after layout, a merged piece placed from the rect's top left (y down).</summary>
-    internal struct Piece(string text, float width, float size, Color? color, bool italic, Sprite? sprite, bool isSpace)
+    internal struct Piece(int start, int length, float width, float size, Color? color, bool italic, Sprite? sprite, bool isSpace)
     {
-        public string Text = text;
+        /// <summary>Where the piece's characters sit in the layout's buffer (<see cref="TextOf"/>).</summary>
+        public readonly int Start = start;
+        public readonly int Length = length;
         public float Width = width;
         public float X;
         public float Y;
@@ -266,7 +308,7 @@ internal sealed class TextLayout
 
         public readonly bool SameStyle(in Piece other) => Size == other.Size && Color == other.Color && Italic == other.Italic;
 
-        public readonly Piece WithText(string text, float width, bool isSpace) => new(text, width, Size, Color, Italic, Sprite, isSpace);
+        public readonly Piece WithText(int start, int length, float width, bool isSpace) => new(start, length, width, Size, Color, Italic, Sprite, isSpace);
     }
 
     internal readonly record struct Line(int Start, int Count, float Width, float Height);

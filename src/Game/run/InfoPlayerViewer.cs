@@ -39,7 +39,7 @@ public sealed class InfoPlayerViewer : Component
     {
         if (txtCoin != null)
         {
-            txtCoin.Content = Utils.RoundBigNumber(_coin, coin).ToString();
+            txtCoin.SetContent(Utils.RoundBigNumber(_coin, coin));
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class InfoPlayerViewer : Component
     {
         if (txtScore != null)
         {
-            txtScore.Content = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txtScore.SetNumber(score);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class InfoPlayerViewer : Component
 
         if (txtDiamond != null)
         {
-            txtDiamond.Content = gem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txtDiamond.SetNumber(gem);
         }
     }
 }

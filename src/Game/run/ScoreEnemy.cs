@@ -60,10 +60,7 @@ public sealed class ScoreEnemy : AbsObjectController
     {
         sbScore ??= new StringBuilder(8);
         sbScore.Clear().Append(ADD).Append(score);
-        if (textMesh != null)
-        {
-            textMesh.Text = sbScore.ToString();
-        }
+        textMesh?.SetContent(sbScore);
     }
 
     public void SetColor(bool isX2Rep)

@@ -362,7 +362,7 @@ public sealed class UIScenePlayView : Component
     {
         if (txtScoreEnemy != null)
         {
-            txtScoreEnemy.Content = Utils.RoundBigNumber(_gap, gap).ToString();
+            txtScoreEnemy.SetContent(Utils.RoundBigNumber(_gap, gap));
         }
     }
 

@@ -4,12 +4,15 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>Remembers what the last frame drew, in order; measures half the size per character.</summary>
+/// <summary>Remembers what the last frame drew, in order; measures half the size per character and counts the measures.</summary>
 internal sealed class RecordingBackend : IRenderBackend
 {
     public List<Call> Calls { get; } = new();
 
     public List<(Vector2 A, Vector2 B, Vector2 C)> Triangles { get; } = new();
+
+    /// <summary>Texts measured since the start; a layout measures, drawing a laid-out text does not.</summary>
+    public int Measures { get; private set; }
 
     public void BeginFrame(Color clear)
     {
@@ -40,7 +43,11 @@ internal sealed class RecordingBackend : IRenderBackend
     public void DrawText(Font font, string text, Vector2 topLeft, float size, Color color) =>
         Calls.Add(new Call("text", topLeft, new Vector2(0f, size), color, text));
 
-    public Vector2 MeasureText(Font font, string text, float size) => new(text.Length * size * 0.5f, size);
+    public Vector2 MeasureText(Font font, string text, float size)
+    {
+        Measures++;
+        return new(text.Length * size * 0.5f, size);
+    }
 
     public void BeginClip(RectF screenRect) => Calls.Add(new Call("clip", new Vector2(screenRect.X, screenRect.Y), new Vector2(screenRect.Width, screenRect.Height), Color.Clear));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -41,6 +42,48 @@ public class UiFrameAllocationTests
         Assert.True(button.IsPressed);
     }
 
+    /// <summary>A score, a rounded counter and a floating world text change every frame, as a run's HUD does.</summary>
+    [Fact]
+    public void Labels_whose_numbers_change_every_frame_allocate_nothing()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UiKit.Canvas();
+        Text score = UiKit.Box(canvas, 0f, 0f, 300f, 50f, "Score").GameObject.AddComponent<Text>();
+        score.Font = new Font("test", "unused.ttf");
+        Text coins = UiKit.Box(canvas, 0f, 60f, 300f, 50f, "Coins").GameObject.AddComponent<Text>();
+        coins.Font = score.Font;
+        Engine.Tests.Rendering.RecordingBackend.AddCamera();
+        TextRenderer points = new Engine.Core.GameObject("points").AddComponent<TextRenderer>();
+        points.Font = score.Font;
+        var builder = new StringBuilder(16);
+        var backend = new SilentBackend();
+        long frame = 0;
+
+        void Frames(int count)
+        {
+            Span<char> plus = stackalloc char[8];
+            plus[0] = '+';
+            for (int i = 0; i < count; i++)
+            {
+                frame++;
+                score.SetNumber(frame * 7919);
+                coins.SetContent(builder.Clear().Append(frame % 1000).Append('k'));
+                (frame % 50).TryFormat(plus[1..], out int digits);
+                points.SetChars(plus[..(digits + 1)]);
+                host.RunFrames(1);
+                RenderWorld.Render(backend);
+            }
+        }
+
+        // The longest value first, so the buffers have grown before measuring.
+        score.SetNumber(long.MinValue);
+        Frames(10);
+        long allocated = SteadyAllocation.Bytes(() => Frames(100));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((frame * 7919).ToString(System.Globalization.CultureInfo.InvariantCulture), score.Content);
+    }
+
     private static void Frame(HeadlessHost host, IRenderBackend backend, int frames)
     {
         for (int i = 0; i < frames; i++)
@@ -73,7 +116,13 @@ public class UiFrameAllocationTests
         {
         }
 
-        public Vector2 MeasureText(Font font, string text, float size) => new(text.Length * size * 0.5f, size);
+        public Vector2 MeasureText(Font font, string text, float size) => MeasureText(font, text.AsSpan(), size);
+
+        public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color)
+        {
+        }
+
+        public Vector2 MeasureText(Font font, ReadOnlySpan<char> text, float size) => new(text.Length * size * 0.5f, size);
 
         public void BeginClip(RectF screenRect)
         {

@@ -1,14 +1,20 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.Timing;
 using Game.Data;
+using Game.Progression;
 using Game.Run;
 
 namespace Game.Tests.Run;
 
-/// <summary>The HUD panels on the bus: bar fills and their guards, the gem counter, drone slots, the finger's notices and tint.</summary>
+/// <summary>
+/// The HUD panels on the bus: bar fills and their guards, the gem counter, drone slots, the finger's notices and tint,
+/// and counters that change every frame without allocating.
+/// </summary>
 public sealed class HudPanelTests : IDisposable
 {
-    private readonly HudWorld _world = new();
+    // One rival far ahead, so the gap label counts down with every score.
+    private readonly HudWorld _world = new(rivals: [new RivalData("Far", 900_000, 0, false)]);
 
     public void Dispose() => _world.Dispose();
 
@@ -53,6 +59,38 @@ public sealed class HudPanelTests : IDisposable
 
         Assert.Equal(("123k", "4321", "0"), (player.txtCoin!.Content, player.txtScore!.Content, player.txtDiamond!.Content));
         Assert.True(player.pnDiamond.ActiveSelf);
+    }
+
+    [Fact]
+    public void ScoreRivalGapCoinsGemsAndAKillsPointsChangeEveryFrameWithoutAllocating()
+    {
+        InfoPlayerViewer player = Panel<InfoPlayerViewer>();
+        ScoreGame score = _world.Hud.scoreGame!;
+        score.factionPointDistance = 1f;
+        score.repBoss = -1;
+        score.SpawnScoreAdd(Recorder.Make<RecordingEnemy>(new List<string>(), "enemy"), 1);
+        ScoreEnemy points = _world.Run.listObjectController.OfType<ScoreEnemy>().Single();
+        int frame = 0;
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                frame++;
+                _world.Bus.OnDistanceChange!(frame * 97f);
+                _world.Bus.OnCrashChange!(frame * 1013);
+                _world.Bus.OnGemChange!(frame);
+                points.SetScore(frame % 40);
+            }
+        }
+
+        Frames(10);
+        long allocated = SteadyAllocation.Bytes(() => Frames(200));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(((frame * 1013 / 1000) + "k", score.Score.ToString(), frame.ToString()), (player.txtCoin!.Content, player.txtScore!.Content, player.txtDiamond!.Content));
+        Assert.Equal((900_000 - score.Score) / 1000 + "k", _world.Hud.txtScoreEnemy!.Content);
+        Assert.Equal("+" + (frame % 40), points.textMesh!.Text);
     }
 
     [Fact]
