@@ -25,6 +25,9 @@ internal sealed class RefillGun : Component
     public float Bottom = -5f;
     public float SpreadHeight = 20f;
 
+    /// <summary>The bullets' heading in degrees: 0 up the screen, 180 down it (refills then start a little below <see cref="Bottom"/> all the same).</summary>
+    public float Heading;
+
     public void FireAll(int count, bool spread)
     {
         for (int i = 0; i < count; i++)
@@ -41,7 +44,7 @@ internal sealed class RefillGun : Component
             bullet.GameObject.SetActive(true);
             bullet.damage = 1f;
             bullet.Init(this);
-            bullet.Shot(15f, 0f, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y);
+            bullet.Shot(15f, Heading, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y);
         }
     }
 

@@ -20,7 +20,10 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: a scripted finger holds and sweeps left and right.</summary>
     public bool Autoplay { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay]";
+    /// <summary>Development and CI only: the first touch of a run calls the stage boss.</summary>
+    public bool Boss { get; private set; }
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss]";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -37,6 +40,9 @@ public sealed class DesktopOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = true;
+                    break;
+                case "--boss":
+                    options.Boss = true;
                     break;
                 case "--headless":
                     options.Headless = true;

@@ -44,6 +44,7 @@ public static class Program
                 InstallClocks();
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
+                BossHook.InstallIf(options.Boss);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -54,6 +55,7 @@ public static class Program
                 InstallClocks();
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
+                BossHook.InstallIf(options.Boss);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }

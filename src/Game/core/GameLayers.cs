@@ -14,13 +14,21 @@ public static class GameLayers
     /// <summary>The player's bullets. They never touch one another, so the contact search skips the crowd of them.</summary>
     public const int Weapon = 10;
 
+    /// <summary>Enemies' and bosses' bullets: they touch the car, its drones' shields and the edge boxes, not bullets.</summary>
+    public const int EnemyBullet = 11;
+
     public static void Register()
     {
         Engine.Physics.Layers.Register(UI, "UI");
         Engine.Physics.Layers.Register(ZoneWeapon, "ZoneWeapon");
         Engine.Physics.Layers.Register(BulletHealth, "BulletHealth");
         Engine.Physics.Layers.Register(Weapon, "Weapon");
+        Engine.Physics.Layers.Register(EnemyBullet, "EnemyBullet");
         Engine.Physics.Physics2D.SetLayerCollision(Weapon, Weapon, false);
+        Engine.Physics.Physics2D.SetLayerCollision(EnemyBullet, EnemyBullet, false);
+        Engine.Physics.Physics2D.SetLayerCollision(EnemyBullet, Weapon, false);
+        Engine.Physics.Physics2D.SetLayerCollision(EnemyBullet, BulletHealth, false);
+        Engine.Physics.Physics2D.SetLayerCollision(BulletHealth, BulletHealth, false);
     }
 
     /// <summary>The number of a layer by name, or -1 when the game has no such layer.</summary>
@@ -31,6 +39,7 @@ public static class GameLayers
         "ZoneWeapon" => ZoneWeapon,
         "BulletHealth" => BulletHealth,
         "Weapon" => Weapon,
+        "EnemyBullet" => EnemyBullet,
         _ => -1,
     };
 }

@@ -229,9 +229,12 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
         isInit = false;
     }
 
-    public virtual void ExplodeEnemy(Vector3 position)
+    public virtual void ExplodeEnemy(Vector3 position) => SpawnExplosion(IdObjIngame.EXPLODE, position);
+
+    /// <summary>A pooled explosion of the kind at the position, drifting with the enemy's row when it has one, and its sound.</summary>
+    protected void SpawnExplosion(IdObjIngame kind, Vector3 position)
     {
-        GameObject? obj = poolManager?.SpawnGameObj((int)IdObjIngame.EXPLODE);
+        GameObject? obj = poolManager?.SpawnGameObj((int)kind);
         PS_Enemy? fx = obj?.GetComponent<PS_Enemy>();
         if (fx != null && sceneController != null)
         {

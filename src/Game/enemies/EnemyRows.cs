@@ -11,6 +11,7 @@ public static class EnemyRows
 {
     private static DataResourceInGame? _current;
     private static readonly HashSet<int> Reported = new();
+    private static readonly HashSet<(int, string)> ReportedBoss = new();
 
     public static DataResourceInGame Current
     {
@@ -35,6 +36,28 @@ public static class EnemyRows
         return null;
     }
 
+    /// <summary>The stat row of a boss id (its row from the boss-to-row table), or null (reported once per id).</summary>
+    public static DataEnemy? BossRow(int idBoss) => BossEntry(Current.listDataBoss, idBoss, "stat");
+
+    /// <summary>The movement record of a boss id, or null (reported once per id).</summary>
+    public static DataBossState? BossMove(int idBoss) => BossEntry(Current.listDataBossMove, idBoss, "movement");
+
     /// <summary>Forgets the asset; the next read loads the shipped one again.</summary>
     public static void Reset() => _current = null;
+
+    private static T? BossEntry<T>(T?[] rows, int idBoss, string what)
+        where T : class
+    {
+        if (DataConfigInGame.HASH_ID_BOSS_TO_FILE_CONFIG.TryGetValue(idBoss, out int index) && index >= 0 && index < rows.Length && rows[index] != null)
+        {
+            return rows[index];
+        }
+
+        if (ReportedBoss.Add((idBoss, what)))
+        {
+            Log.Error("EnemyRows: no " + what + " row for boss " + idBoss);
+        }
+
+        return null;
+    }
 }

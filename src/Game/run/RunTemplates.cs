@@ -7,7 +7,7 @@ namespace Game.Run;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the road cars, the pick-ups and the pooled effects so far; the rest add their families as they come.
+/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups and the pooled effects so far; the rest add their families as they come.
 /// </summary>
 public static class RunTemplates
 {
@@ -16,8 +16,9 @@ public static class RunTemplates
     public static RunTemplateLists Current => _current ??= new RunTemplateLists
     {
         listObjShip = [CarTemplate.Build(CarConfig.Current)],
-        listObjWeapon = ShotTemplates.BuildWeaponList(ShotsConfig.Current),
+        listObjWeapon = EnemyBulletTemplates.AddTo(ShotTemplates.BuildWeaponList(ShotsConfig.Current)),
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
+        listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
         listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
     };

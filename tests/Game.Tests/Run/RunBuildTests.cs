@@ -63,7 +63,7 @@ public sealed class RunBuildTests : IDisposable
         Assert.Equal(5, pools.dicPoolGameObj[(int)IdObjIngame.EXPLODE].Count);
         Assert.Equal(2, pools.dicPoolEnemy[(int)IdEnemy.ENEMY_NORMAL].Count);
         Assert.Equal(1, log.Count("no enemy template for id " + (int)IdEnemy.ENEMY_SHOOTER + " yet"));
-        Assert.Equal(1, log.Count("no bullet template for id " + (int)IdWeapon.BULLET_ENEMY + " yet"));
+        Assert.Equal(8, pools.dicPoolBullet[(int)IdWeapon.BULLET_ENEMY].Count);
 
         // What the first run leaves in the pools is gone when the next run starts, and nothing of its scene is handed out.
         pools.CreateNewPoolEnemy(999);
