@@ -12,16 +12,21 @@ namespace Game.Run;
 /// <summary>
 /// Builds the results screen under a menu canvas: a dimmed backdrop, the progress page (coins, gems, the experience
 /// ring with its rider and the level, the passed rival with its cross, skip) and the statistics page (four figures,
-/// the boss card or the mascot, next, and the piggy block beside them). The screen's owner calls its set-up.
+/// the boss card or the mascot, next, and the piggy block beside them). The menu root makes it from its template and
+/// calls its set-up.
 /// </summary>
 public static class GameOverScreenBuilder
 {
     public const float RingSize = 300f;
 
-    public static GameOverController Build(Transform parent)
+    public static readonly Template Template = new("GameOver", Build);
+
+    /// <summary>The screen's root object, with its own canvas so it draws above the menu's bars.</summary>
+    public static GameObject Build()
     {
-        GameObject root = Node("GameOver", parent);
+        var root = new GameObject("GameOver");
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
         root.AddComponent<Image>().Color = new Color(0.02f, 0.03f, 0.06f, 0.85f);
         GameOverController screen = root.AddComponent<GameOverController>();
 
@@ -29,7 +34,7 @@ public static class GameOverScreenBuilder
         screen.analyticPanel = BuildStatistics(root.Transform);
         screen.avatarRivalTransf = rival;
         screen.targetTransformCurrency = Box(root.Transform, "CurrencyTarget", new Vector2(-280f, 560f), new Vector2(10f, 10f)).Transform;
-        return screen;
+        return root;
     }
 
     private static ProgessEndGameCotroller BuildProgress(Transform parent, out Transform rivalFrame)
