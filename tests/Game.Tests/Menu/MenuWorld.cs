@@ -26,14 +26,17 @@ namespace Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(Action<MemorySettingsStore>? seed = null)
+    /// <param name="seed">Writes a first state into the store before the boot.</param>
+    /// <param name="store">The store to boot on; a fresh in-memory one when none is given. The caller disposes it.</param>
+    /// <param name="now">The device and steady clocks' time at the boot.</param>
+    public MenuWorld(Action<MemorySettingsStore>? seed = null, MemorySettingsStore? store = null, DateTime? now = null)
     {
         Log.WriteToStandardError = false;
-        var store = new MemorySettingsStore();
+        store ??= new MemorySettingsStore();
         seed?.Invoke(store);
         Prefs.Store = store;
         Host = new HeadlessHost();
-        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
+        Clocks.Device = new ManualClock(now ?? BootTime);
         Clocks.Steady = Clocks.Device;
         Context.ResetForTests();
         DataController.instance = null;
@@ -65,6 +68,9 @@ internal sealed class MenuWorld : IDisposable
             throw new InvalidOperationException("the menu did not come up");
         }
     }
+
+    /// <summary>The clocks' time at the boot unless another is given.</summary>
+    public static readonly DateTime BootTime = new(2026, 12, 27, 10, 0, 0, DateTimeKind.Local);
 
     public HeadlessHost Host { get; }
 
