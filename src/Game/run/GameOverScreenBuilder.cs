@@ -48,9 +48,9 @@ public static class GameOverScreenBuilder
         controller.maxAngle = 360f;
 
         Icon(page.Transform, ArtNames.IconCoin, new Vector2(-160f, 420f));
-        view.txtCash = Label(page.Transform, "Cash", new Vector2(-40f, 420f), 36f);
+        view.txtCash = Label(page.Transform, "Cash", new Vector2(20f, 420f), 36f);
         Icon(page.Transform, ArtNames.IconGem, new Vector2(-160f, 350f));
-        view.txtDiamond = Label(page.Transform, "Diamond", new Vector2(-40f, 350f), 36f);
+        view.txtDiamond = Label(page.Transform, "Diamond", new Vector2(20f, 350f), 36f);
         GameObject x2 = Icon(page.Transform, ArtNames.IconX2Coin, new Vector2(180f, 420f)).GameObject;
         x2.SetActive(false);
         view.x2CoinShow = x2;
@@ -148,6 +148,7 @@ public static class GameOverScreenBuilder
     {
         Text text = Game.Core.UiNodes.Label(parent, name, position, size, 600f);
         text.RichText = true;
+        text.Alignment = TextAlignment.Center;
         return text;
     }
 

@@ -154,11 +154,13 @@ internal sealed class ScriptedPlayer
         Experience += Record.exp + (RivalSpawner.Instance.listRivalPass.Count * _menu.Profile.levelBossData!.expRivalPass);
 
         Assert.True(_menu.Host.RunUntil(() => screen.analyticPanel!.GameObject.ActiveSelf || !screen.GameObject.ActiveSelf, Fps * 60), "the results never reached the statistics");
-        _menu.Host.RunSeconds(2.5f);
         AnalyticView page = screen.analyticPanel!.analyticViewer!;
+        _menu.Host.RunSeconds(2.5f);
         bool bossCard = page.objBossPanel!.ActiveSelf;
         if (screen.GameObject.ActiveSelf)
         {
+            Assert.Equal(Record.rep.ToString(System.Globalization.CultureInfo.InvariantCulture), page.txtRep!.Content);
+            Assert.Equal(Record.distance.ToString(System.Globalization.CultureInfo.InvariantCulture), page.txtDistance!.Content);
             _menu.Tap(page.btnProcess!);
         }
 

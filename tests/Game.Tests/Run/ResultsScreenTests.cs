@@ -70,6 +70,8 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal((coins + 40, gems + 3), (Player.coin, Player.diamond));
         Assert.Equal(20 + ExpPerRival, Player.exp);
         Assert.Equal((900, 900), (Player.RepInOneLevel, Player.RepMax));
+        _game.Host.RunSeconds(1f);
+        Assert.Equal("900", _screen.analyticPanel!.analyticViewer!.txtRep!.Content);
         Assert.True(PlayerPrefManager.IsRivalPlayed(Player.listRivalData.IndexOf(passed), false));
         Assert.Equal(Material.GreyScale, _screen.ProcessPanel.progessEndGameView.imgRival!.Material);
 
