@@ -23,7 +23,10 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: the first touch of a run calls the stage boss.</summary>
     public bool Boss { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss]";
+    /// <summary>Development and CI only: quit once the menu takes input, or the boss or the results screen has been on screen for a moment.</summary>
+    public StopAt StopAt { get; private set; }
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results]";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -43,6 +46,22 @@ public sealed class DesktopOptions
                     break;
                 case "--boss":
                     options.Boss = true;
+                    break;
+                case "--stop-at":
+                    string? what = i + 1 < args.Length ? args[++i] : null;
+                    options.StopAt = what switch
+                    {
+                        "menu" => StopAt.Menu,
+                        "boss" => StopAt.Boss,
+                        "results" => StopAt.Results,
+                        _ => StopAt.None,
+                    };
+                    if (options.StopAt == StopAt.None)
+                    {
+                        error = "--stop-at needs menu, boss or results";
+                        return null;
+                    }
+
                     break;
                 case "--headless":
                     options.Headless = true;

@@ -45,6 +45,7 @@ public static class Program
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
+                StopHook.InstallIf(options.StopAt);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -56,6 +57,7 @@ public static class Program
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
+                StopHook.InstallIf(options.StopAt);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }

@@ -20,6 +20,33 @@ public static class GameBoot
         SceneManager.Register(SceneNames.GamePlay, Game.Run.RunSceneBuilder.Build);
     }
 
+    /// <summary>
+    /// Forgets every process-wide part of the game, as a new process starts without them: tests and benchmarks that
+    /// boot the game more than once in one process call it before each boot.
+    /// </summary>
+    internal static void ForgetProcessState()
+    {
+        Context.ResetForTests();
+        DataController.instance = null;
+        Game.Menu.UISceneMenuController.instance = null;
+        Game.Menu.UISceneMenuController.showedDailyLogin = false;
+        Game.Menu.UISceneMenuController.DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
+        EventMainMenuManager.instance = null;
+        BaseScene.ResetStack();
+        EventGlobalManager.ResetInstance();
+        Game.Run.ResultCollection.ResetInstance();
+        Game.Progression.PiggyController.ResetInstance();
+        Game.Progression.RivalManager.ResetInstance();
+        Game.Enemies.RivalSpawner.ResetInstance();
+        ObjectPoolManager.ResetInstance();
+        Game.Shots.KvbTimer.ResetInstance();
+        Game.Shots.KvbBulletManager.ResetInstance();
+        Game.Shots.KvbRoutineRunner.ResetInstance();
+        Game.Run.SlowMotionController.ResetInstance();
+        Game.Run.ScenePlayController.instance = null;
+        Game.Store.Analystics.ResetForTests();
+    }
+
     internal static Camera AddCamera(Scene scene, Color background)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

@@ -1,3 +1,4 @@
+using Game.Data;
 using Game.Platform;
 using Game.Progression;
 
@@ -6,9 +7,12 @@ namespace Game.Menu;
 /// <summary>The badge of the tab bar's lab button; until its count is built it always counts 0, so the badge stays hidden.</summary>
 public sealed class LabNotify : BaseNotify
 {
+    /// <summary>The values whose writes make the badge recount; its count itself comes with its screen.</summary>
+    public LabNotify() => typeShows = [USER_DATA_SIMPLE.COIN];
+
     public override void UpdateAllData()
     {
         StandIn.NotBuilt("LabNotify");
-        OnChangeStateNotify?.Invoke(0);
+        Publish(0);
     }
 }

@@ -73,11 +73,32 @@ public static class MenuRootBuilder
             {
                 UISceneMenuController.LabTab => TitlePage<LabController>(page, tab),
                 UISceneMenuController.CrewTab => TitlePage<CrewController>(page, tab),
-                UISceneMenuController.LobbyTab => LobbyBuilder.Build(page, root.listUIShow),
+                UISceneMenuController.LobbyTab => Lobby(root, page),
                 UISceneMenuController.RankingTab => TitlePage<RankingController>(page, tab),
                 _ => TitlePage<GemShopController>(page, tab),
             };
         }
+    }
+
+    /// <summary>The lobby page, with the player's level and experience bar under the name.</summary>
+    private static LobbyScreenUIController Lobby(UISceneMenuController root, RectTransform page)
+    {
+        LobbyScreenUIController lobby = LobbyBuilder.Build(page, root.listUIShow);
+        RectTransform level = MenuUi.Box(page.Transform, "Level", new Vector2(0f, 1f), new Vector2(130f, -82f), new Vector2(60f, 36f));
+        MenuUi.Picture(level, ArtNames.IconStar);
+        RectTransform number = MenuUi.Stretch(level.Transform, "Value");
+        MenuUi.Label(number, string.Empty, 20f, color: Color.FromHex("#141b2e"));
+        root.listUIShow.Add(number.GameObject.AddComponent(new SimpleDataUIShowNormal { typeShow = USER_DATA_SIMPLE.PLAYER_LEVEL }));
+
+        RectTransform bar = MenuUi.Box(page.Transform, "Exp", new Vector2(0f, 1f), new Vector2(260f, -82f), new Vector2(190f, 18f));
+        MenuUi.Picture(bar, ArtNames.BarBack).PreserveAspect = false;
+        RectTransform fill = MenuUi.Stretch(bar.Transform, "Fill", 2f, 2f, 2f, 2f);
+        Image fillImage = MenuUi.Picture(fill, ArtNames.BarFill, Color.FromHex("#59d9ff"));
+        fillImage.PreserveAspect = false;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        root.listUIShow.Add(fill.GameObject.AddComponent(new SimpleShowExpProgress { typeShow = USER_DATA_SIMPLE.EXP }));
+        root.transExp = level.Transform;
+        return lobby;
     }
 
     /// <summary>A tab whose screen comes later: its title on the page, nothing else.</summary>
@@ -164,15 +185,16 @@ public static class MenuRootBuilder
         bar.AnchorMax = Vector2.One;
         MenuUi.Picture(bar, null, Color.FromHex("#141b2e").WithAlpha(0.85f));
 
-        root.transCoin = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Coins", 0.2f, ArtNames.IconCoin, USER_DATA_SIMPLE.COIN);
-        root.transGem = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gems", 0.5f, ArtNames.IconGem, USER_DATA_SIMPLE.DIAMOND);
-        root.transEnergy = Counter<SimpleDataUIShowWithMax>(root, bar.Transform, "Fuel", 0.8f, ArtNames.IconFuel, USER_DATA_SIMPLE.FUEL);
+        root.transCoin = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Coins", 0.14f, ArtNames.IconCoin, USER_DATA_SIMPLE.COIN);
+        root.transGem = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gems", 0.38f, ArtNames.IconGem, USER_DATA_SIMPLE.DIAMOND);
+        root.transGoldCash = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gear", 0.62f, ArtNames.IconGear, USER_DATA_SIMPLE.GOLD_CASH);
+        root.transEnergy = Counter<SimpleDataUIShowWithMax>(root, bar.Transform, "Fuel", 0.86f, ArtNames.IconFuel, USER_DATA_SIMPLE.FUEL);
         if (root.listUIShow[^1] is SimpleDataUIShowWithMax fuel)
         {
             fuel.typeMax = USER_DATA_SIMPLE.MAX_FUEL;
         }
 
-        RectTransform countdown = MenuUi.Box(bar.Transform, "FuelCountdown", new Vector2(0.8f, 0f), new Vector2(10f, -12f), new Vector2(120f, 24f));
+        RectTransform countdown = MenuUi.Box(bar.Transform, "FuelCountdown", new Vector2(0.86f, 0f), new Vector2(10f, -12f), new Vector2(120f, 24f));
         root.txtCounterTime = MenuUi.Label(countdown, string.Empty, 18f);
         countdown.GameObject.SetActive(false);
     }

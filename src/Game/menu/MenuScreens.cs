@@ -10,6 +10,8 @@ public static class MenuScreens
 {
     public static void Fill(Template?[] screens)
     {
+        Set(screens, IndexExtraUIObject.GAME_OVER, Run.GameOverScreenBuilder.Template);
+        Set(screens, IndexExtraUIObject.MAP, Progression.MapScreenBuilder.Template);
         Set(screens, IndexExtraUIObject.QUIT_GAME, QuitScreenBuilder.Template);
     }
 

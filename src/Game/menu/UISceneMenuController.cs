@@ -29,7 +29,7 @@ public sealed class UISceneMenuController : Component
     public const int LobbyTab = 2;
     public const int RankingTab = 3;
     public const int ShopTab = 4;
-    public const string timeFormat = "{0}m{1}s";
+    public const string timeFormat = EnergyRegener.timeFormat;
 
     public const int RootCanvasOrder = 0;
     public const int MainPanelCanvasOrder = 1;
@@ -94,6 +94,9 @@ public sealed class UISceneMenuController : Component
     private Action? _onLevelUp;
     private Action<USER_DATA_SIMPLE>? _onUpdateData;
     private bool _subscribedGlobal;
+
+    /// <summary>This visit follows a run; read before the results screen takes the record's result flag.</summary>
+    private bool _afterRun;
 
     /// <summary>A level-up waits to be shown; kept in the settings store across restarts.</summary>
     public static bool IsRequestingLevelUp
@@ -172,6 +175,7 @@ public sealed class UISceneMenuController : Component
         }
 
         tabView?.InitConstant(this);
+        ShowFuelCountdownAtStart();
         InitOrderExtraPanel();
         counterMission?.Init();
         specialOfferController?.Init();
@@ -395,7 +399,7 @@ public sealed class UISceneMenuController : Component
     {
         if (txtCounterTime != null)
         {
-            txtCounterTime.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, timeFormat, countdownTime.Minutes, countdownTime.Seconds);
+            txtCounterTime.Content = EnergyRegener.CountDownText(countdownTime);
         }
     }
 
@@ -470,10 +474,27 @@ public sealed class UISceneMenuController : Component
     private static string ScreenName(int index) =>
         Enum.IsDefined(typeof(IndexExtraUIObject), index) ? ((IndexExtraUIObject)index).ToString() + " (" + index + ")" : index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The regenerator only announces changes of its counting state, so a menu built while it already counts (after a
+    /// run, or a restart with the tank below its maximum) would keep the countdown hidden until the tank fills up.
+    /// </summary>
+    private void ShowFuelCountdownAtStart()
+    {
+        DataController? data = DataController.instance;
+        EnergyRegener? regener = data?.energyRegener;
+        bool counting = regener?.counter != null && regener.IsCounter && data?.UserProfile?.dataPlayer.isUnlimitedEnergy == false;
+        SetStateShowCounterEnergy(counting);
+        if (counting)
+        {
+            regener!.UpdateEachSecond();
+        }
+    }
+
     /// <summary>The start-up pop-ups, in their order; the first one opens at once and the rest wait.</summary>
     private void InitOrderExtraPanel()
     {
         ResultCollection result = ResultCollection.Instance;
+        _afterRun = result.isHasResult;
         if (result.isHasResult)
         {
             AddUIExtra((int)IndexExtraUIObject.GAME_OVER, false);
@@ -525,7 +546,7 @@ public sealed class UISceneMenuController : Component
     {
         UserProfileController? profile = DataController.instance?.UserProfile;
         LobbyScreenUIController? lobby = Lobby;
-        if (profile == null || lobby == null || !result.isHasResult || result.hasDefeatedBoss)
+        if (profile == null || lobby == null || !_afterRun || result.hasDefeatedBoss)
         {
             return;
         }
@@ -540,7 +561,7 @@ public sealed class UISceneMenuController : Component
     /// <summary>After the last pop-up closed following a run: the shop mascot, when the shop has a sale and nothing else is due.</summary>
     private void CheckShowMascotAtShop()
     {
-        if (!ResultCollection.Instance.isHasResult || MainMenuTutorialManager.IsFirstTimeTutorial || IsRequestingLevelUp)
+        if (!_afterRun || MainMenuTutorialManager.IsFirstTimeTutorial || IsRequestingLevelUp)
         {
             return;
         }

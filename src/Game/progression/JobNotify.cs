@@ -1,3 +1,4 @@
+using Game.Data;
 using Game.Platform;
 
 namespace Game.Progression;
@@ -5,9 +6,12 @@ namespace Game.Progression;
 /// <summary>The badge of the lobby's jobs button; until its count is built it always counts 0, so the badge stays hidden.</summary>
 public sealed class JobNotify : BaseNotify
 {
+    /// <summary>The values whose writes make the badge recount; its count itself comes with its screen.</summary>
+    public JobNotify() => typeShows = [USER_DATA_SIMPLE.INDEX_JOB_ONE, USER_DATA_SIMPLE.INDEX_JOB_TWO, USER_DATA_SIMPLE.INDEX_JOB_THREE];
+
     public override void UpdateAllData()
     {
         StandIn.NotBuilt("JobNotify");
-        OnChangeStateNotify?.Invoke(0);
+        Publish(0);
     }
 }

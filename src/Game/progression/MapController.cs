@@ -13,7 +13,7 @@ namespace Game.Progression;
 /// moves the player to the next stage with a fresh rival list and animates the change; the pending win is cleared at
 /// once, so the reward is paid once. The cards show the lock state of the stage before the reward.
 /// </summary>
-public sealed class MapController : AbsController
+public sealed class MapController : AbsExtraScreenController
 {
     public const int IconsPerReward = 3;
 

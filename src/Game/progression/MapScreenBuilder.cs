@@ -12,16 +12,20 @@ namespace Game.Progression;
 /// <summary>
 /// Builds the campaign map screen under a menu canvas: the scrolled stage cards (zone picture, boss, score, rewards,
 /// played / open / done states and their two clips), the coming-soon object above them, back, and the tutorial's hint
-/// and button. The screen's owner calls its set-up.
+/// and button. The menu root makes it from its template and calls its set-up.
 /// </summary>
 public static class MapScreenBuilder
 {
     public static readonly Vector2 CardSize = new(620f, 380f);
 
-    public static MapController Build(Transform parent)
+    public static readonly Template Template = new("Map", Build);
+
+    /// <summary>The screen's root object, with its own canvas so it draws above the menu's bars.</summary>
+    public static GameObject Build()
     {
-        GameObject root = Node("Map", parent);
+        var root = new GameObject("Map");
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
         root.AddComponent<Image>().Color = new Color(0.04f, 0.06f, 0.1f, 0.95f);
         MapController controller = root.AddComponent<MapController>();
         MapViewer viewer = root.AddComponent<MapViewer>();
@@ -46,7 +50,7 @@ public static class MapScreenBuilder
         hint.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconArrowDown);
         hint.SetActive(false);
         viewer.objTut = hint;
-        return controller;
+        return root;
     }
 
     private static MapElement BuildCard(Transform parent)

@@ -17,9 +17,11 @@ namespace Game.Run;
 /// The results screen the menu opens after a run: it applies the run to the profile (the boss's ranking score when
 /// the boss was met but not beaten, the stage's rep, the best rep, the coins and gems not credited yet, the rival list,
 /// and the experience with a bonus per rival passed, in steps that stop at each level) and shows the progress page,
-/// then the statistics page. The menu scene is loaded afresh after each run, so each result gets a new screen.
+/// then the statistics page. The menu scene is loaded afresh after each run, so each result gets a new screen; the
+/// screen takes the record's result flag as it starts, so a later screen over the same record (a menu reloaded with
+/// no run between) finds nothing to credit and closes.
 /// </summary>
-public sealed class GameOverController : AbsController
+public sealed class GameOverController : AbsExtraScreenController
 {
     public const string formatDistance = "{0}";
     public const float StepSeconds = 2f;
@@ -87,12 +89,23 @@ public sealed class GameOverController : AbsController
         isDoneShow = false;
         ResultCollection r = ResultCollection.Instance;
         UserProfileController? profile = Profile;
+        if (!r.isHasResult)
+        {
+            // The experience, the rep and the boss's score are kept in the record after crediting; only the flag
+            // says they have not been applied yet.
+            Log.Warning("GameOverController: no run result waiting to be credited; closing");
+            SetActivePanel(false);
+            yield break;
+        }
+
         if (profile == null)
         {
             Log.Error("GameOverController: no profile to credit the run to; closing");
             SetActivePanel(false);
             yield break;
         }
+
+        r.isHasResult = false;
 
         if (r.meetBoss && !r.hasDefeatedBoss)
         {

@@ -12,16 +12,21 @@ namespace Game.Run;
 /// <summary>
 /// Builds the results screen under a menu canvas: a dimmed backdrop, the progress page (coins, gems, the experience
 /// ring with its rider and the level, the passed rival with its cross, skip) and the statistics page (four figures,
-/// the boss card or the mascot, next, and the piggy block beside them). The screen's owner calls its set-up.
+/// the boss card or the mascot, next, and the piggy block beside them). The menu root makes it from its template and
+/// calls its set-up.
 /// </summary>
 public static class GameOverScreenBuilder
 {
     public const float RingSize = 300f;
 
-    public static GameOverController Build(Transform parent)
+    public static readonly Template Template = new("GameOver", Build);
+
+    /// <summary>The screen's root object, with its own canvas so it draws above the menu's bars.</summary>
+    public static GameObject Build()
     {
-        GameObject root = Node("GameOver", parent);
+        var root = new GameObject("GameOver");
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
         root.AddComponent<Image>().Color = new Color(0.02f, 0.03f, 0.06f, 0.85f);
         GameOverController screen = root.AddComponent<GameOverController>();
 
@@ -29,7 +34,7 @@ public static class GameOverScreenBuilder
         screen.analyticPanel = BuildStatistics(root.Transform);
         screen.avatarRivalTransf = rival;
         screen.targetTransformCurrency = Box(root.Transform, "CurrencyTarget", new Vector2(-280f, 560f), new Vector2(10f, 10f)).Transform;
-        return screen;
+        return root;
     }
 
     private static ProgessEndGameCotroller BuildProgress(Transform parent, out Transform rivalFrame)
@@ -43,9 +48,9 @@ public static class GameOverScreenBuilder
         controller.maxAngle = 360f;
 
         Icon(page.Transform, ArtNames.IconCoin, new Vector2(-160f, 420f));
-        view.txtCash = Label(page.Transform, "Cash", new Vector2(-40f, 420f), 36f);
+        view.txtCash = Label(page.Transform, "Cash", new Vector2(20f, 420f), 36f);
         Icon(page.Transform, ArtNames.IconGem, new Vector2(-160f, 350f));
-        view.txtDiamond = Label(page.Transform, "Diamond", new Vector2(-40f, 350f), 36f);
+        view.txtDiamond = Label(page.Transform, "Diamond", new Vector2(20f, 350f), 36f);
         GameObject x2 = Icon(page.Transform, ArtNames.IconX2Coin, new Vector2(180f, 420f)).GameObject;
         x2.SetActive(false);
         view.x2CoinShow = x2;
@@ -143,6 +148,7 @@ public static class GameOverScreenBuilder
     {
         Text text = Game.Core.UiNodes.Label(parent, name, position, size, 600f);
         text.RichText = true;
+        text.Alignment = TextAlignment.Center;
         return text;
     }
 

@@ -25,8 +25,10 @@ public sealed class LobbyPlayTests : IDisposable
         Assert.Equal("skin1", Lobby.skeletonCarUI.Skeleton.SkinName);
         Assert.Equal("idle_show", Lobby.skeletonCarUI.Skeleton.GetCurrent(0)!.Animation.Name);
         Assert.NotNull(Lobby.imgAvatar!.Sprite);
-        string[] shown = _menu.Root.listUIShow.Select(w => w.GetComponent<Engine.UI.Text>()!.Content).ToArray();
-        Assert.Equal(new[] { player.nameUser, player.coin.ToString(), player.diamond.ToString(), player.fuel + "/" + player.fuelMax }, shown);
+        string[] shown = _menu.Root.listUIShow.Select(w => w.GetComponent<Engine.UI.Text>()?.Content ?? "bar").ToArray();
+        Assert.Equal(
+            new[] { player.nameUser, player.level.ToString(), "bar", player.coin.ToString(), player.diamond.ToString(), player.goldCash.ToString(), player.fuel + "/" + player.fuelMax },
+            shown);
     }
 
     [Fact]

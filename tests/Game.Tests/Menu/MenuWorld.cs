@@ -26,34 +26,20 @@ namespace Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(Action<MemorySettingsStore>? seed = null, Func<Engine.Controls.IInputBackend, Engine.Controls.IInputBackend>? wrapInput = null)
+    /// <param name="seed">Writes a first state into the store before the boot.</param>
+    /// <param name="store">The store to boot on; a fresh in-memory one when none is given. The caller disposes it.</param>
+    /// <param name="now">The device and steady clocks' time at the boot.</param>
+    /// <param name="wrapInput">Wraps the scripted finger (an unattended player, say).</param>
+    public MenuWorld(Action<MemorySettingsStore>? seed = null, MemorySettingsStore? store = null, DateTime? now = null, Func<Engine.Controls.IInputBackend, Engine.Controls.IInputBackend>? wrapInput = null)
     {
         Log.WriteToStandardError = false;
-        var store = new MemorySettingsStore();
+        store ??= new MemorySettingsStore();
         seed?.Invoke(store);
         Prefs.Store = store;
         Host = wrapInput == null ? new HeadlessHost() : new HeadlessHost(wrapInput);
-        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
+        Clocks.Device = new ManualClock(now ?? BootTime);
         Clocks.Steady = Clocks.Device;
-        Context.ResetForTests();
-        DataController.instance = null;
-        UISceneMenuController.instance = null;
-        UISceneMenuController.showedDailyLogin = false;
-        UISceneMenuController.DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
-        EventMainMenuManager.instance = null;
-        BaseScene.ResetStack();
-        EventGlobalManager.ResetInstance();
-        ResultCollection.ResetInstance();
-        PiggyController.ResetInstance();
-        RivalManager.ResetInstance();
-        RivalSpawner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        SlowMotionController.ResetInstance();
-        ScenePlayController.instance = null;
-        Analystics.ResetForTests();
+        GameBoot.ForgetProcessState();
         Services.Social = new LocalSocialNetwork();
         Services.Attribution = new LocalAttribution();
         Services.Analytics = Analytics;
@@ -65,6 +51,9 @@ internal sealed class MenuWorld : IDisposable
             throw new InvalidOperationException("the menu did not come up");
         }
     }
+
+    /// <summary>The clocks' time at the boot unless another is given.</summary>
+    public static readonly DateTime BootTime = new(2026, 12, 27, 10, 0, 0, DateTimeKind.Local);
 
     public HeadlessHost Host { get; }
 

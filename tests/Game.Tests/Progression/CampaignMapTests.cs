@@ -141,7 +141,7 @@ public sealed class CampaignMapTests : IDisposable
     private void Open()
     {
         var canvas = new GameObject("Menu").AddComponent<Canvas>();
-        _map = MapScreenBuilder.Build(canvas.Transform);
+        _map = MapScreenBuilder.Template.Instantiate(canvas.Transform).GetComponent<MapController>()!;
         _map.InitConstant();
     }
 }

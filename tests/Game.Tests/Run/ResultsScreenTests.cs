@@ -27,6 +27,9 @@ public sealed class ResultsScreenTests : IDisposable
         RivalSpawner.Instance.InitListRival();
         Player.level = 1;
         Player.exp = 0;
+
+        // As the end of a run leaves it.
+        Record.isHasResult = true;
     }
 
     private UserProfileController Profile => _game.Profile;
@@ -67,13 +70,19 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal((coins + 40, gems + 3), (Player.coin, Player.diamond));
         Assert.Equal(20 + ExpPerRival, Player.exp);
         Assert.Equal((900, 900), (Player.RepInOneLevel, Player.RepMax));
+        _game.Host.RunSeconds(1f);
+        Assert.Equal("900", _screen.analyticPanel!.analyticViewer!.txtRep!.Content);
         Assert.True(PlayerPrefManager.IsRivalPlayed(Player.listRivalData.IndexOf(passed), false));
         Assert.Equal(Material.GreyScale, _screen.ProcessPanel.progessEndGameView.imgRival!.Material);
 
-        // A second screen over the same record pays no coins or gems again.
+        // A second screen over the same record (a menu reloaded with no run between) credits nothing again.
+        int bossScore = Player.listRivalData[0].Score;
         Open();
-        RunUntilStatistics();
-        Assert.Equal((coins + 40, gems + 3), (Player.coin, Player.diamond));
+        _game.Host.RunSeconds(6f);
+        Assert.False(_screen.GameObject.ActiveSelf);
+        Assert.Equal((coins + 40, gems + 3, 20 + ExpPerRival), (Player.coin, Player.diamond, Player.exp));
+        Assert.Equal(bossScore, Player.listRivalData[0].Score);
+        Assert.False(Record.isHasResult);
     }
 
     [Fact]
@@ -220,7 +229,7 @@ public sealed class ResultsScreenTests : IDisposable
         }
 
         var canvas = new GameObject("Menu").AddComponent<Canvas>();
-        _screen = GameOverScreenBuilder.Build(canvas.Transform);
+        _screen = GameOverScreenBuilder.Template.Instantiate(canvas.Transform).GetComponent<GameOverController>()!;
         _screen.InitConstant();
     }
 

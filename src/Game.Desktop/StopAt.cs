@@ -1,0 +1,12 @@
+namespace Game.Desktop;
+
+/// <summary>What <c>--stop-at</c> waits for before the game quits.</summary>
+public enum StopAt
+{
+    None,
+
+    /// <summary>The menu is up and takes input.</summary>
+    Menu,
+    Boss,
+    Results,
+}
