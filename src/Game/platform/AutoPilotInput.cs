@@ -35,6 +35,7 @@ public sealed class AutoPilotInput : IInputBackend
     private readonly IInputBackend _inner;
     private Vector2 _finger;
     private bool _steering;
+    private bool _sweptWasDown;
     private readonly List<Collider2D> _bullets = new(64);
     private int _lane = 2;
 
@@ -47,9 +48,14 @@ public sealed class AutoPilotInput : IInputBackend
     public PointerState ReadPointer()
     {
         PointerState swept = _sweep.ReadPointer();
+        bool freshPress = swept.Down && !_sweptWasDown;
+        _sweptWasDown = swept.Down;
         ScenePlayController? run = ScenePlayController.instance;
+
+        // Steering starts on one of the sweep's fresh presses: a finger already held when the run scene loaded would
+        // never make the touch the run waits for to start.
         if (run is not { shipController: { } car, laneRacingController: { } lanes } || (run.cameraFollow ?? Camera.Main) is not { } camera
-            || (!_steering && !swept.Down) || !car.IsAlive || car.stateParameterShip.isDie || car.stateParameterShip.isWin)
+            || (!_steering && !freshPress) || !car.IsAlive || car.stateParameterShip.isDie || car.stateParameterShip.isWin)
         {
             _steering = false;
             return swept;

@@ -12,14 +12,16 @@ namespace Game.Tests.Platform;
 /// </summary>
 public sealed class AutoPilotTests
 {
+    // With 400 menu frames the finger is already held when the run loads: the run still has to get its first touch.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ANewPlayersFirstStageReachesTheJeepAndBeatsIt(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 400)]
+    public void ANewPlayersFirstStageReachesTheJeepAndBeatsIt(int seed, int menuFrames)
     {
         using var world = new MenuWorld(wrapInput: input => new AutoPilotInput(input));
         Rng.Seed(seed);
+        world.Host.RunFrames(menuFrames);
         world.Data.GoToNextScene();
         ResultCollection result = ResultCollection.Instance;
 
