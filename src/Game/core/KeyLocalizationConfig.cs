@@ -348,4 +348,8 @@ public enum KeyLocalizationConfig
     gun_set_title_01 = 338,
     gun_set_title_02 = 339,
     gun_set_title_03 = 340,
+    end_stat_rep = 341,
+    end_stat_distance = 342,
+    end_stat_damage = 343,
+    end_stat_bonus = 344,
 }

@@ -19,6 +19,9 @@ public static class GameOverScreenBuilder
 {
     public const float RingSize = 300f;
 
+    /// <summary>Labels stay inside the 540-unit-wide menu canvas with a margin either side.</summary>
+    public const float LabelWidth = 460f;
+
     public static readonly Template Template = new("GameOver", Build);
 
     /// <summary>The screen's root object, with its own canvas so it draws above the menu's bars.</summary>
@@ -89,7 +92,7 @@ public static class GameOverScreenBuilder
         view.txtRivalName.Alignment = TextAlignment.Center;
         rivalFrame = circle.Transform;
 
-        view.btnSkip = Button(page.Transform, "Skip", new Vector2(0f, -480f), ArtNames.ButtonGray, nameof(Game.Core.KeyLocalizationConfig.video_reward_skip));
+        view.btnSkip = Button(page.Transform, "Skip", new Vector2(0f, -390f), ArtNames.ButtonGray, nameof(Game.Core.KeyLocalizationConfig.video_reward_skip));
         return controller;
     }
 
@@ -101,12 +104,12 @@ public static class GameOverScreenBuilder
         AnalyticView view = page.AddComponent<AnalyticView>();
         controller.analyticViewer = view;
 
-        RectTransform content = Box(page.Transform, "Content", Vector2.Zero, new Vector2(720f, 1100f));
+        RectTransform content = Box(page.Transform, "Content", Vector2.Zero, new Vector2(LabelWidth, 860f));
         view.contentAnalytics = content;
-        view.txtRep = Label(content.Transform, "Rep", new Vector2(0f, 400f), 40f);
-        view.txtDistance = Label(content.Transform, "Distance", new Vector2(0f, 330f), 40f);
-        view.txtDamage = Label(content.Transform, "Damage", new Vector2(0f, 260f), 40f);
-        view.txtBonus = Label(content.Transform, "Bonus", new Vector2(0f, 190f), 40f);
+        view.txtRep = Statistic(content.Transform, "Rep", nameof(Game.Core.KeyLocalizationConfig.end_stat_rep), 330f);
+        view.txtDistance = Statistic(content.Transform, "Distance", nameof(Game.Core.KeyLocalizationConfig.end_stat_distance), 270f);
+        view.txtDamage = Statistic(content.Transform, "Damage", nameof(Game.Core.KeyLocalizationConfig.end_stat_damage), 210f);
+        view.txtBonus = Statistic(content.Transform, "Bonus", nameof(Game.Core.KeyLocalizationConfig.end_stat_bonus), 150f);
 
         GameObject boss = Node("Boss", content.Transform);
         boss.AddComponent<RectTransform>().AnchoredPosition = new Vector2(0f, -60f);
@@ -131,7 +134,7 @@ public static class GameOverScreenBuilder
         piggy.AddComponent<RectTransform>().AnchoredPosition = new Vector2(720f, 0f);
         controller.piggyEndGameController = piggy.AddComponent<PiggyEndGameAnalyticController>();
 
-        view.btnProcess = Button(page.Transform, "Next", new Vector2(0f, -480f), ArtNames.ButtonGreen, nameof(Game.Core.KeyLocalizationConfig.name_ok));
+        view.btnProcess = Button(page.Transform, "Next", new Vector2(0f, -390f), ArtNames.ButtonGreen, nameof(Game.Core.KeyLocalizationConfig.name_ok));
         return controller;
     }
 
@@ -144,9 +147,20 @@ public static class GameOverScreenBuilder
         return image;
     }
 
+    /// <summary>A statistics row: its caption on the left, the figure the view fills on the right.</summary>
+    private static Text Statistic(Transform parent, string name, string captionKey, float y)
+    {
+        Text caption = Label(parent, name + " caption", new Vector2(0f, y), 40f);
+        caption.Alignment = TextAlignment.Left;
+        caption.Content = Game.Core.Localization.Get(captionKey);
+        Text figure = Label(parent, name, new Vector2(0f, y), 40f);
+        figure.Alignment = TextAlignment.Right;
+        return figure;
+    }
+
     private static Text Label(Transform parent, string name, Vector2 position, float size)
     {
-        Text text = Game.Core.UiNodes.Label(parent, name, position, size, 600f);
+        Text text = Game.Core.UiNodes.Label(parent, name, position, size, LabelWidth);
         text.RichText = true;
         text.Alignment = TextAlignment.Center;
         return text;
