@@ -12,7 +12,8 @@ namespace Bench.Common;
 /// <summary>A fresh headless engine with the game's layers and every process-wide part of a run forgotten, with the run scene built.</summary>
 internal static class BenchRun
 {
-    public static HeadlessHost Start(out ScenePlayController run)
+    /// <param name="beforeBuild">Runs once the engine is fresh and before the run scene is built (tuning data, say).</param>
+    public static HeadlessHost Start(out ScenePlayController run, Action? beforeBuild = null)
     {
         Log.WriteToStandardError = false;
         var host = new HeadlessHost(rethrowExceptions: false);
@@ -26,6 +27,7 @@ internal static class BenchRun
         DataController.instance = null;
         SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
+        beforeBuild?.Invoke();
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.RunFrames(1);

@@ -42,32 +42,7 @@ public class RunFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        _host = new HeadlessHost(rethrowExceptions: false);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        SlowMotionController.ResetInstance();
-        ResultCollection.ResetInstance();
-        ScenePlayController.instance = null;
-        DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
-        GameLayers.Register();
-        if (WithRoadCars)
-        {
-            RoadFiller.UseToughRows();
-        }
-
-        SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
-        SceneManager.LoadSceneNow(SceneNames.GamePlay);
-        _host.RunFrames(1);
-
-        ScenePlayController run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
-        if (run.shipController == null)
-        {
-            throw new InvalidOperationException("the run has no car");
-        }
+        _host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
 
         RoadFiller? road = null;
         if (WithRoadCars)
@@ -95,7 +70,7 @@ public class RunFrameBenchmark
 
         _host.Input.DownAtScreen(FingerAt(0));
         _host.RunFrames(1200);
-        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BulletCount || !run.shipController.CanShoot())
+        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BulletCount || !run.shipController!.CanShoot())
         {
             throw new InvalidOperationException("the run is not firing into its targets; the benchmark would measure an idle frame");
         }
