@@ -16,7 +16,7 @@ namespace Game.Progression;
 /// </summary>
 public static class MapScreenBuilder
 {
-    public static readonly Vector2 CardSize = new(620f, 380f);
+    public static readonly Vector2 CardSize = new(500f, 300f);
 
     public static readonly Template Template = new("Map", Build);
 
@@ -32,7 +32,7 @@ public static class MapScreenBuilder
         controller.mapViewer = viewer;
         viewer.backObj = root.AddComponent<BackObj>();
 
-        RectTransform content = Box(root.Transform, "Content", new Vector2(0f, -300f), new Vector2(720f, 400f));
+        RectTransform content = Box(root.Transform, "Content", new Vector2(0f, -190f), new Vector2(CardSize.X, CardSize.Y));
         viewer.scroller = content;
         viewer.parentElement = content.Transform;
         viewer.mapElement = () => BuildCard(content.Transform);
@@ -43,10 +43,13 @@ public static class MapScreenBuilder
         soon.SetActive(false);
         viewer.objComingSoon = soon;
 
-        viewer.btnBack = Button(root.Transform, "Back", new Vector2(-260f, 580f), ArtNames.ButtonGray);
+        viewer.btnBack = Button(root.Transform, "Back", new Vector2(-125f, -410f), ArtNames.ButtonGray, nameof(KeyLocalizationConfig.setting_btn_back));
         viewer.backObj.closeBtn = viewer.btnBack;
-        viewer.btnClickTut = Button(root.Transform, "TutPlay", new Vector2(0f, -560f), ArtNames.ButtonGreen);
-        GameObject hint = Box(root.Transform, "TutHint", new Vector2(0f, -440f), new Vector2(80f, 80f)).GameObject;
+
+        // The tutorial's own way into the boss run; it shows only for that step.
+        viewer.btnClickTut = Button(root.Transform, "TutPlay", new Vector2(125f, -410f), ArtNames.ButtonGreen, nameof(KeyLocalizationConfig.main_btn_Play));
+        viewer.btnClickTut.GameObject.SetActive(false);
+        GameObject hint = Box(root.Transform, "TutHint", new Vector2(0f, -310f), new Vector2(80f, 80f)).GameObject;
         hint.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconArrowDown);
         hint.SetActive(false);
         viewer.objTut = hint;
@@ -63,24 +66,26 @@ public static class MapScreenBuilder
         element.skeletonMap = new GameObject?[zones];
         for (int z = 0; z < zones; z++)
         {
-            Image picture = Box(card.Transform, "Zone" + z, new Vector2(0f, 40f), new Vector2(580f, 200f)).GameObject.AddComponent<Image>();
+            Image picture = Box(card.Transform, "Zone" + z, new Vector2(0f, 30f), new Vector2(460f, 160f)).GameObject.AddComponent<Image>();
             picture.Color = ZoneTint(z);
             picture.RaycastTarget = false;
             element.skeletonMap[z] = picture.GameObject;
         }
 
-        element.imgBossAvatar = Box(card.Transform, "Boss", new Vector2(-210f, 40f), new Vector2(150f, 150f)).GameObject.AddComponent<Image>();
+        element.imgBossAvatar = Box(card.Transform, "Boss", new Vector2(-165f, 30f), new Vector2(120f, 120f)).GameObject.AddComponent<Image>();
         element.imgBossAvatar.PreserveAspect = true;
-        element.txtMapName = Label(card.Transform, "MapName", new Vector2(40f, 150f), 34f);
-        element.txtBossName = Label(card.Transform, "BossName", new Vector2(40f, 90f), 30f);
-        element.txtRepGot = Label(card.Transform, "Rep", new Vector2(40f, 30f), 30f);
-        element.txtCoinReward = Label(card.Transform, "Coins", new Vector2(-120f, -130f), 30f);
-        element.txtGemReward = Label(card.Transform, "Gems", new Vector2(140f, -130f), 30f);
+        element.txtMapName = Label(card.Transform, "MapName", new Vector2(40f, 110f), 30f);
+        element.txtBossName = Label(card.Transform, "BossName", new Vector2(40f, 60f), 26f);
+        element.txtRepGot = Label(card.Transform, "Rep", new Vector2(40f, 10f), 26f);
+        RewardIcon(card.Transform, ArtNames.IconCoin, new Vector2(-215f, -100f));
+        element.txtCoinReward = Label(card.Transform, "Coins", new Vector2(-40f, -100f), 26f);
+        RewardIcon(card.Transform, ArtNames.IconGem, new Vector2(-5f, -100f));
+        element.txtGemReward = Label(card.Transform, "Gems", new Vector2(170f, -100f), 26f);
 
         element.objPlayedPanel = Box(card.Transform, "Played", Vector2.Zero, CardSize).GameObject;
-        element.objUnlockPanel = Box(card.Transform, "Open", new Vector2(250f, 140f), new Vector2(60f, 60f)).GameObject;
+        element.objUnlockPanel = Box(card.Transform, "Open", new Vector2(210f, 110f), new Vector2(50f, 50f)).GameObject;
         element.objUnlockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconStar);
-        element.objLockPanel = Box(card.Transform, "Done", new Vector2(250f, 140f), new Vector2(60f, 60f)).GameObject;
+        element.objLockPanel = Box(card.Transform, "Done", new Vector2(210f, 110f), new Vector2(50f, 50f)).GameObject;
         element.objLockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconTick);
 
         element.animations = card.GameObject.AddComponent<ClipAnimation>();
@@ -106,8 +111,22 @@ public static class MapScreenBuilder
         _ => Color.FromHex("#2a6b2f"),
     };
 
-    private static Text Label(Transform parent, string name, Vector2 position, float size) => UiNodes.Label(parent, name, position, size, 360f);
+    private static void RewardIcon(Transform parent, string sprite, Vector2 position)
+    {
+        Image icon = Box(parent, sprite, position, new Vector2(36f, 36f)).GameObject.AddComponent<Image>();
+        icon.Sprite = Sprites.Get(sprite);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+    }
 
-    private static Button Button(Transform parent, string name, Vector2 position, string sprite) =>
-        UiNodes.Button(parent, name, position, new Vector2(200f, 100f), sprite);
+    private static Text Label(Transform parent, string name, Vector2 position, float size) => UiNodes.Label(parent, name, position, size, 300f);
+
+    private static Button Button(Transform parent, string name, Vector2 position, string sprite, string labelKey)
+    {
+        Button button = UiNodes.Button(parent, name, position, new Vector2(200f, 90f), sprite);
+        Text label = Label(button.Transform, "Label", Vector2.Zero, 32f);
+        label.Alignment = TextAlignment.Center;
+        label.Content = Localization.Get(labelKey);
+        return button;
+    }
 }

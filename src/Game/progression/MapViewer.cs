@@ -22,7 +22,7 @@ public sealed class MapViewer : Component
     public const float ScrollSeconds = 0.5f;
     public const float UnlockSeconds = 0.5f;
     public const float TutorialDelay = 0.9f;
-    public const float CardSpacing = 420f;
+    public const float CardSpacing = 330f;
 
     /// <summary>The scrolled content; its height follows the cards.</summary>
     public RectTransform? scroller;
@@ -154,6 +154,7 @@ public sealed class MapViewer : Component
 
         btnClickTut?.OnClick.RemoveListener(OnClickTut);
         btnClickTut?.OnClick.AddListener(OnClickTut);
+        btnClickTut?.GameObject.SetActive(true);
         yield return Yielders.Get(TutorialDelay);
         objTut?.SetActive(true);
         AudioAssistant.Shot(StringHelper.TUT_BOSS_SHOW);
