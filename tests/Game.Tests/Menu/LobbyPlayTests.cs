@@ -32,6 +32,18 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_idle_lobby_allocates_nothing_per_frame_while_fuel_regenerates()
+    {
+        // Fuel below its maximum keeps the countdown running on top of the car preview's idle loop. The once-a-second
+        // tick writes the countdown's text; the frames between ticks must allocate nothing, and of three windows of
+        // 25 frames at least one falls between two ticks.
+        _menu.Profile.UpdateFuel(-3);
+        _menu.Host.RunFrames(120);
+
+        Assert.Equal(0, Engine.Tests.Support.SteadyAllocation.Bytes(() => _menu.Host.RunFrames(25)));
+    }
+
+    [Fact]
     public void Start_up_sends_the_nine_loaded_user_properties_once_and_the_menu_names_its_screen()
     {
         DataPlayer player = _menu.Profile.dataPlayer;
