@@ -79,6 +79,7 @@ public sealed class GameObject : EngineObject
         return found != null;
     }
 
+    /// <summary>Appends this object's live components of type <typeparamref name="T"/> to <paramref name="results"/> (not cleared first).</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         for (int i = 0; i < _components.Count; i++)
@@ -115,6 +116,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Appends the live components of type <typeparamref name="T"/> on this object and below to <paramref name="results"/> (not cleared first).</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
@@ -194,6 +196,7 @@ public sealed class GameObject : EngineObject
     /// <summary>The first component of type <typeparamref name="T"/> in the loaded scenes (active objects only unless asked).</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => SceneManager.FindComponent<T>(includeInactive);
 
+    /// <summary>Appends every component of type <typeparamref name="T"/> in the loaded scenes to <paramref name="results"/> (not cleared first; active objects only unless asked).</summary>
     public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
         SceneManager.FindComponents(results, includeInactive);
 
