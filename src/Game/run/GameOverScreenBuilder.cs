@@ -19,6 +19,12 @@ public static class GameOverScreenBuilder
 {
     public const float RingSize = 300f;
 
+    /// <summary>The ring's band runs from 70 % of its radius out, so the rider (119 units out) rides on it.</summary>
+    public const float RingHole = 0.7f;
+
+    // A circle shape, so the fill sweeps a round band instead of the picture's square outline.
+    private static readonly Sprite RingShape = Sprite.FromShape("results_ring", ShapeKind.Circle, new Vector2(RingSize, RingSize));
+
     /// <summary>Labels stay inside the 540-unit-wide menu canvas with a margin either side.</summary>
     public const float LabelWidth = 460f;
 
@@ -59,15 +65,16 @@ public static class GameOverScreenBuilder
         view.x2CoinShow = x2;
 
         Image back = Box(page.Transform, "RingBack", new Vector2(0f, 80f), new Vector2(RingSize, RingSize)).GameObject.AddComponent<Image>();
-        back.Sprite = Sprites.Get(ArtNames.PanelFrame);
+        back.Sprite = RingShape;
         back.FillMethod = FillMethod.Radial360;
-        back.RingHole = 0.8f;
+        back.RingHole = RingHole;
         back.Color = new Color(1f, 1f, 1f, 0.2f);
         Image ring = Box(page.Transform, "Ring", new Vector2(0f, 80f), new Vector2(RingSize, RingSize)).GameObject.AddComponent<Image>();
-        ring.Sprite = Sprites.Get(ArtNames.BarFill);
+        ring.Sprite = RingShape;
+        ring.Color = Color.FromHex("#37d67a");
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Right;
-        ring.RingHole = 0.8f;
+        ring.RingHole = RingHole;
         ring.FillAmount = 0f;
         view.fillPercent = ring;
         RectTransform follow = Box(ring.Transform, "Follow", Vector2.Zero, new Vector2(36f, 36f));
