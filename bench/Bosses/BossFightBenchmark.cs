@@ -7,8 +7,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Bench.Bosses;
@@ -62,7 +60,7 @@ public class BossFightBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyRows.Reset();
+        EnemyStatRows.Reset();
         BossesConfig.Reset();
         _host.Dispose();
     }

@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
-using Game.Run;
 using Game.Shots;
 
 namespace Bench.Common;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Bench.Common;
 
@@ -40,7 +38,7 @@ public sealed class RoadFiller : Component
             }
         }
 
-        EnemyRows.Current = rows;
+        EnemyStatRows.Current = rows;
     }
 
     public void Fill()

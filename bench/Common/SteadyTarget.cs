@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Core;
 using Game.Core;
-using Game.Enemies;
 
 namespace Bench.Common;
 

@@ -6,7 +6,6 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
-using Game.Run;
 
 namespace Bench.Road;
 
@@ -31,7 +30,7 @@ public class ScriptedRunBenchmark
     {
         Log.WriteToStandardError = false;
         Prefs.Store = new MemorySettingsStore();
-        _host = new HeadlessHost(input => new AutoplayInput(input), rethrowExceptions: false);
+        _host = new HeadlessHost(input => new SweepingFingerInput(input), rethrowExceptions: false);
         Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
         Clocks.Steady = Clocks.Device;
         GameBoot.ForgetProcessState();

@@ -9,7 +9,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
 using Game.Data;
-using Game.Run;
 using Game.Shots;
 
 namespace Bench.Run;
@@ -84,7 +83,7 @@ public class RunFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Game.Enemies.EnemyRows.Reset();
+        EnemyStatRows.Reset();
         _host.Dispose();
     }
 

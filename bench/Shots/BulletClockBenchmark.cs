@@ -6,8 +6,6 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
 using Game.Core;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Bench.Shots;

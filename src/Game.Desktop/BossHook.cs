@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Core;
-using Game.Run;
 
 namespace Game.Desktop;
 

@@ -39,7 +39,7 @@ public static class Program
             if (options.Headless)
             {
                 using HeadlessHost host = options.Autoplay
-                    ? new HeadlessHost(input => new Game.Platform.AutoPilotInput(input), rethrowExceptions: false)
+                    ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
                 InstallClocks();
                 GameBoot.Register();
@@ -52,7 +52,7 @@ public static class Program
             }
             else
             {
-                using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.AutoPilotInput(input) : null);
+                using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
                 InstallClocks();
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);

@@ -4,9 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Timing;
 using Game.Core;
-using Game.Enemies;
 using Game.Menu;
-using Game.Run;
 
 namespace Game.Desktop;
 

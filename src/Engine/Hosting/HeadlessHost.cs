@@ -14,7 +14,7 @@ public sealed class HeadlessHost : EngineHost
     {
     }
 
-    /// <summary>A host whose scripted input reaches the game through a decorator, such as <see cref="AutoplayInput"/>.</summary>
+    /// <summary>A host whose scripted input reaches the game through a decorator, such as <see cref="SweepingFingerInput"/>.</summary>
     public HeadlessHost(Func<IInputBackend, IInputBackend> wrapInput, float frameTime = 1f / 60f, bool rethrowExceptions = true)
         : this(new ManualFrameClock(frameTime), new ScriptedInput(), rethrowExceptions, wrapInput)
     {

@@ -4,8 +4,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
 using Game.Core;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Car;
 

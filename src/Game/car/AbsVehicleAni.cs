@@ -7,7 +7,6 @@ using Engine.Skeletal;
 using Game.Core;
 using Game.Data;
 using Game.Data.Art;
-using Game.Run;
 
 namespace Game.Car;
 

@@ -7,8 +7,6 @@ using Engine.Physics;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Car;
 

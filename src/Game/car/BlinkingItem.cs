@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Enemies;
 
 namespace Game.Car;
 

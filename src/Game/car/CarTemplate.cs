@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Game.Core;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Car;

@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Car;
 

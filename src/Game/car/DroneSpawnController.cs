@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.Platform;
-using Game.Run;
 
 namespace Game.Car;
 

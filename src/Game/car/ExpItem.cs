@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Run;
 
 namespace Game.Car;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Car;
 

@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Car;
 

@@ -3,8 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Car;
 

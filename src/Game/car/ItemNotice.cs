@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Car;
 

@@ -1,4 +1,3 @@
-using Game.Run;
 
 namespace Game.Car;
 

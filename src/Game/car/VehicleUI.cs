@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Car;
 

@@ -8,7 +8,6 @@ using Game.Car;
 using Game.Data;
 using Game.Menu;
 using Game.Progression;
-using Game.Run;
 using Game.Store;
 
 namespace Game.Core;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
-using Game.Enemies;
 
 namespace Game.Core;
 

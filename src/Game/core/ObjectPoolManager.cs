@@ -2,8 +2,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Car;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Core;
@@ -267,7 +265,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
         TakeBack(DataConfigInGame.HASH_ID_BOSS.ContainsKey(enemy.id) ? dicPoolBoss : dicPoolEnemy, enemy.id, enemy);
 
     /// <summary>The zone of the profile's current boss stage, for the zone enemies of the warm-up.</summary>
-    internal static TypeZone ZoneOfCurrentStage() => Game.Run.RunData.Zone;
+    internal static TypeZone ZoneOfCurrentStage() => RunData.Zone;
 
     private static Template? Peek(IReadOnlyList<Template?>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : null;
 

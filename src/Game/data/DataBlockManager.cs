@@ -1,5 +1,3 @@
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Data;
 

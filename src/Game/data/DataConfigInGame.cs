@@ -1,5 +1,4 @@
 using Game.Car;
-using Game.Enemies;
 
 namespace Game.Data;
 

@@ -4,7 +4,6 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Game.Car;
 using Game.Core;
-using Game.Enemies;
 using Game.Menu;
 using Game.Progression;
 using Game.Store;

@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Game.Enemies;
 
 namespace Game.Data;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Engine.Core;
-using Game.Enemies;
 
 namespace Game.Data;
 

@@ -1,4 +1,3 @@
-using Game.Enemies;
 
 namespace Game.Data;
 

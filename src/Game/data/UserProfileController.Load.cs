@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Menu;
 using Game.Progression;
-using Game.Run;
 
 namespace Game.Data;
 

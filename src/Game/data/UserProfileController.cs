@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
 using Game.Core;
-using Game.Enemies;
 using Game.Progression;
 using Game.Store;
 

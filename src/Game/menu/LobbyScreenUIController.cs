@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Core;
 using Game.Data;
-using Game.Run;
 using Game.Store;
 
 namespace Game.Menu;

@@ -10,7 +10,7 @@ public static class MenuScreens
 {
     public static void Fill(Template?[] screens)
     {
-        Set(screens, IndexExtraUIObject.GAME_OVER, Run.GameOverScreenBuilder.Template);
+        Set(screens, IndexExtraUIObject.GAME_OVER, GameOverScreenBuilder.Template);
         Set(screens, IndexExtraUIObject.MAP, Progression.MapScreenBuilder.Template);
         Set(screens, IndexExtraUIObject.QUIT_GAME, QuitScreenBuilder.Template);
     }

@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Progression;
-using Game.Run;
 using Game.Store;
 
 namespace Game.Menu;

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using Game.Enemies;
 using Game.Store;
 
 namespace Game.Progression;

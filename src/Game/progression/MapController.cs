@@ -2,9 +2,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Menu;
-using Game.Run;
 
 namespace Game.Progression;
 

@@ -7,7 +7,6 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Progression;
 

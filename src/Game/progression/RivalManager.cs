@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Progression;
 

@@ -4,8 +4,6 @@ using Engine.Physics;
 using Game.Car;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Shots;
 

@@ -1,5 +1,4 @@
 using Game.Car;
-using Game.Run;
 
 namespace Game.Tests.Car;
 

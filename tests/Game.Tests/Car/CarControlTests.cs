@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Timing;
 using Game.Car;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Car;

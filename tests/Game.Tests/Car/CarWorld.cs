@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Car;
 using Game.Data;
 using Game.Data.Art;
-using Game.Run;
 using Game.Shots;
 using Game.Tests.Run;
 

@@ -4,8 +4,6 @@ using Engine.Audio.Synthesis;
 using Engine.Storage;
 using Game.Car;
 using Game.Core;
-using Game.Enemies;
-using Game.Run;
 using Game.Tests.Core;
 
 namespace Game.Tests.Car;

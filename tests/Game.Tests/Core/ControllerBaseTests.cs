@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Core;
-using Game.Run;
 
 namespace Game.Tests.Core;
 

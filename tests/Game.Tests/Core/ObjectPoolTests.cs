@@ -4,8 +4,6 @@ using Engine.Hosting;
 using Game.Car;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Core;

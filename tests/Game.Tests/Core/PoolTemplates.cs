@@ -2,8 +2,6 @@ using Engine.Core;
 using Game.Car;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Core;

@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Core;
-using Game.Enemies;
 
 namespace Game.Tests.Core;
 

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Storage;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Tests.Data;
 

@@ -94,8 +94,8 @@ public sealed class EnemyBlockTests
 
                 Assert.True(manager.GetNumberRowInBlock() > 0);
                 Assert.Equal(0, manager.matrixEnemy.Count % 5);
-                Assert.All(manager.matrixEnemy, id => Assert.True(id == 0 || Enum.IsDefined((Game.Enemies.IdEnemy)id), "enemy " + id));
-                Assert.DoesNotContain((int)Game.Enemies.IdEnemy.RIVAL, manager.matrixEnemy);
+                Assert.All(manager.matrixEnemy, id => Assert.True(id == 0 || Enum.IsDefined((IdEnemy)id), "enemy " + id));
+                Assert.DoesNotContain((int)IdEnemy.RIVAL, manager.matrixEnemy);
             }
         }
     }

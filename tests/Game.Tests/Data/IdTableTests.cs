@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Tests.Data;
 

@@ -3,7 +3,6 @@ using Engine.Hosting;
 using Engine.Storage;
 using Game.Core;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Tests.Data;
 

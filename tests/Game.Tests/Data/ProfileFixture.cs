@@ -5,7 +5,6 @@ using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Tests.Data;
 

@@ -3,7 +3,6 @@ using Engine.Storage;
 using Game.Core;
 using Game.Data;
 using Game.Progression;
-using Game.Run;
 
 namespace Game.Tests.Data;
 

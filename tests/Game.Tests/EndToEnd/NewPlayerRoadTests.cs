@@ -2,10 +2,8 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Menu;
 using Game.Progression;
-using Game.Run;
 using Game.Tests.Menu;
 
 namespace Game.Tests.EndToEnd;

@@ -4,10 +4,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Menu;
 using Game.Progression;
-using Game.Run;
 using Game.Tests.Menu;
 
 namespace Game.Tests.EndToEnd;

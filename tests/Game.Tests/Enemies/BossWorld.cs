@@ -1,7 +1,5 @@
 using System.Numerics;
 using Game.Core;
-using Game.Enemies;
-using Game.Run;
 using Game.Tests.Run;
 
 namespace Game.Tests.Enemies;
@@ -18,7 +16,7 @@ internal sealed class BossWorld : IDisposable
 
     public BossWorld()
     {
-        EnemyRows.Reset();
+        EnemyStatRows.Reset();
         BossesConfig.Reset();
         World = new RunWorld();
         Run = World.StartRun();
@@ -76,7 +74,7 @@ internal sealed class BossWorld : IDisposable
 
     public void Dispose()
     {
-        EnemyRows.Reset();
+        EnemyStatRows.Reset();
         BossesConfig.Reset();
         Engine.Core.Rng.Seed(Environment.TickCount);
         World.Dispose();

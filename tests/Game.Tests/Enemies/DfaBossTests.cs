@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Enemies;
 

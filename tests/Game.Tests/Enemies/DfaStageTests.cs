@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Enemies;

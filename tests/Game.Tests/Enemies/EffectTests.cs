@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Tests.Enemies;
 

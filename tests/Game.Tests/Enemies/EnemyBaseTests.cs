@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Car;
 using Game.Data;
-using Game.Enemies;
 
 namespace Game.Tests.Enemies;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Car;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Tests.Run;
 
 namespace Game.Tests.Enemies;
@@ -29,7 +27,7 @@ internal sealed class EnemyWorld : IDisposable
             Rows[i] = PlainRow();
         }
 
-        EnemyRows.Current = new DataResourceInGame { listDataEnemies = Rows };
+        EnemyStatRows.Current = new DataResourceInGame { listDataEnemies = Rows };
         EnemyDrops.ResetListeners();
         EnemyDrops.Requested += (id, at) => Drops.Add((id, at));
         EnemyDrops.RequestedWithoutRules += (id, _, layer, direction) => Fans.Add((id, layer, direction));
@@ -81,7 +79,7 @@ internal sealed class EnemyWorld : IDisposable
     public void Dispose()
     {
         EnemyDrops.ResetListeners();
-        EnemyRows.Reset();
+        EnemyStatRows.Reset();
         Rng.Seed(Environment.TickCount);
         World.Dispose();
     }

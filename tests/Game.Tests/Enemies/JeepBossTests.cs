@@ -1,7 +1,5 @@
 using System.Numerics;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Enemies;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Timing;
-using Game.Enemies;
 
 namespace Game.Tests.Enemies;
 

@@ -1,6 +1,4 @@
 using Engine.Core;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Enemies;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Car;
-using Game.Enemies;
 using Game.Progression;
 
 namespace Game.Tests.Enemies;

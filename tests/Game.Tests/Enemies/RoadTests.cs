@@ -1,6 +1,4 @@
 using System.Numerics;
-using Game.Enemies;
-using Game.Run;
 using Game.Tests.Run;
 
 namespace Game.Tests.Enemies;
@@ -10,7 +8,7 @@ public sealed class RoadTests : IDisposable
 {
     private readonly RunWorld _world = new();
 
-    public RoadTests() => EnemyRows.Reset();
+    public RoadTests() => EnemyStatRows.Reset();
 
     public void Dispose() => _world.Dispose();
 

@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Progression;
-using Game.Run;
 
 namespace Game.Tests.Enemies;
 

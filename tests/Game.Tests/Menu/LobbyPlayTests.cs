@@ -3,7 +3,6 @@ using Engine.Storage;
 using Game.Core;
 using Game.Data;
 using Game.Menu;
-using Game.Run;
 
 namespace Game.Tests.Menu;
 

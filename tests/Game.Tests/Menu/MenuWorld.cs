@@ -9,11 +9,9 @@ using Engine.Timing;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Menu;
 using Game.Platform;
 using Game.Progression;
-using Game.Run;
 using Game.Shots;
 using Game.Store;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.Platform;
-using Game.Run;
 using Game.Tests.Menu;
 using Xunit;
 
@@ -19,7 +18,7 @@ public sealed class AutoPilotTests
     [InlineData(3, 400)]
     public void ANewPlayersFirstStageReachesTheJeepAndBeatsIt(int seed, int menuFrames)
     {
-        using var world = new MenuWorld(wrapInput: input => new AutoPilotInput(input));
+        using var world = new MenuWorld(wrapInput: input => new LaneSteeringInput(input));
         Rng.Seed(seed);
         world.Host.RunFrames(menuFrames);
         world.Data.GoToNextScene();

@@ -3,10 +3,8 @@ using Engine.Diagnostics;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Menu;
 using Game.Progression;
-using Game.Run;
 using Game.Tests.Data;
 
 namespace Game.Tests.Progression;

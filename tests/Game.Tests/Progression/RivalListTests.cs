@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
 using Game.Data;
-using Game.Enemies;
 using Game.Progression;
 using Game.Store;
 using Game.Tests.Data;

@@ -1,6 +1,5 @@
 using Engine.Timing;
 using Game.Data;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

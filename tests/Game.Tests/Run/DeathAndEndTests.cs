@@ -1,7 +1,6 @@
 using Engine.Scenes;
 using Engine.Timing;
 using Game.Core;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

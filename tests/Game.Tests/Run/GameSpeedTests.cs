@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

@@ -3,7 +3,6 @@ using Engine.Tests.Support;
 using Engine.Timing;
 using Game.Data;
 using Game.Progression;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

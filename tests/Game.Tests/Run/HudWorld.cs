@@ -5,7 +5,6 @@ using Game.Car;
 using Game.Core;
 using Game.Data;
 using Game.Progression;
-using Game.Run;
 using Game.Tests.Data;
 
 namespace Game.Tests.Run;

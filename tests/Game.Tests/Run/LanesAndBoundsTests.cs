@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Data.Art;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

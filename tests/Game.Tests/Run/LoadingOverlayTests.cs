@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Scenes;
 using Engine.Timing;
 using Game.Core;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

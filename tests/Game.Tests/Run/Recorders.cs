@@ -1,8 +1,6 @@
 using Engine.Core;
 using Game.Car;
 using Game.Core;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

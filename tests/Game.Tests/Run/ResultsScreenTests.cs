@@ -5,9 +5,7 @@ using Engine.Storage;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Progression;
-using Game.Run;
 using Game.Tests.Data;
 
 namespace Game.Tests.Run;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.Enemies;
 using Game.Progression;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

@@ -5,8 +5,6 @@ using Engine.Scenes;
 using Game.Car;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

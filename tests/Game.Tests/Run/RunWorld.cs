@@ -5,9 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Car;
 using Game.Core;
-using Game.Enemies;
 using Game.Progression;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Run;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Enemies;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Timing;
-using Game.Run;
 
 namespace Game.Tests.Run;
 

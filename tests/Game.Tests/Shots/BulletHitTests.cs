@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
 using Game.Shots;
 
 namespace Game.Tests.Shots;

@@ -6,8 +6,6 @@ using Engine.Physics;
 using Game.Car;
 using Game.Core;
 using Game.Data;
-using Game.Enemies;
-using Game.Run;
 using Game.Shots;
 
 namespace Game.Tests.Shots;

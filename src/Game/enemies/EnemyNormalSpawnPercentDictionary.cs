@@ -1,6 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>Enemy kind to its weight, walked in written order.</summary>
-public sealed class EnemyNormalSpawnPercentDictionary : Dictionary<IdEnemy, float>
-{
-}

@@ -1,8 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>One pattern of a data-driven boss and the HP at which it ends.</summary>
-public class HPInPattern
-{
-    public TypePattern typePattern;
-    public float HP;
-}

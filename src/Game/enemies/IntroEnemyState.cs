@@ -1,6 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>An entry state no controller uses yet.</summary>
-public sealed class IntroEnemyState : AbsEnemyState
-{
-}

@@ -1,7 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>A move to one stop: a lane and a height.</summary>
-public sealed class MoveToPoint
-{
-    public PositionMove posMove;
-}

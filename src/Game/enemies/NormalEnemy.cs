@@ -1,6 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>The plain road car: the base behaviour and nothing else. Kinds built later stand in as it too.</summary>
-public class NormalEnemy : AbsEnemyController
-{
-}

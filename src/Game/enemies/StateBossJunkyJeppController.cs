@@ -1,7 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>The jeep boss's mover: its move state fires at every stop.</summary>
-public sealed class StateBossJunkyJeppController : StateBossController
-{
-    protected override BossMoveState AddMoveState() => GameObject.AddComponent<BossJunkyJeepMoveState>();
-}

@@ -1,9 +1,0 @@
-namespace Game.Enemies;
-
-/// <summary>How a path mover treats the end of its path; enemies always run theirs once.</summary>
-public enum WrapMode
-{
-    Once = 0,
-    Loop = 1,
-    PingPong = 2,
-}

@@ -1,0 +1,60 @@
+namespace Game.Enemies.Kinds;
+
+/// <summary>Enemy, trap and obstacle ids, as the enemy blocks write them; ids 9 and 10 never change lane or kind.</summary>
+public enum IdEnemy
+{
+    NONE = 0,
+    ENEMY_NORMAL = 1,
+    ENEMY_SHOOTER = 2,
+    ENEMY_EXPLODE = 3,
+    ENEMY_BANK = 4,
+    ENEMY_AMBULANCE = 5,
+    ENEMY_XP = 6,
+    ENEMY_TRAP1 = 7,
+    ENEMY_TRAP2 = 8,
+    ENEMY_MISSION = 9,
+    ENEMY_MISSION_MOVE = 10,
+    RIVAL = 13,
+    BOX_FEVER_1 = 14,
+    Obstacle01 = 15,
+    Obstacle02 = 16,
+    Obstacle03 = 17,
+    Obstacle04 = 18,
+    Obstacle05 = 19,
+    Obstacle06 = 20,
+    Obstacle07 = 21,
+    Obstacle08 = 22,
+    Obstacle09 = 23,
+    Obstacle10 = 24,
+    ENEMY_NORMAL_2 = 25,
+    ENEMY_NORMAL_3 = 26,
+    ENEMY_COLLECT_ITEM = 27,
+    ENEMY_RIVAL_XP = 28,
+    ENEMY_TRAP1_1 = 29,
+    ENEMY_TRAP1_2 = 30,
+    ENEMY_NORMAL_4 = 31,
+    ENEMY_NORMAL_5 = 32,
+    ENEMY_NORMAL_6 = 33,
+    BOX_FEVER_2 = 34,
+    ENEMY_EXPLOSION_TUT = 38,
+    ENEMY_TRAP2_1 = 39,
+    ENEMY_ARMORED = 40,
+    ENEMY_LAZER = 41,
+}
+
+/// <summary>Boss ids.</summary>
+public enum IdBoss
+{
+    NONE = -1,
+    MINI_BOSS_1 = 100,
+    BOSS_1 = 101,
+    BOSS_2 = 102,
+    BOSS_3 = 103,
+    BOSS_4 = 104,
+    BOSS_5 = 105,
+    BOSS_TUT = 106,
+    BOSS_6 = 107,
+    BOSS_7 = 108,
+    BOSS_8 = 109,
+    BOSS_9 = 110,
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Game.Enemies.Kinds;
+
+/// <summary>
+/// The pooled spark a bullet leaves on what it hits. Placed once, it rides on its parent; on the run's pass over its
+/// object list it leaves the list and switches itself off (back to its pool) once its particles have ended or when it
+/// has sunk below the view.
+/// </summary>
+public class PSBulletCollider : PS_Enemy
+{
+    /// <summary>The height it was placed at.</summary>
+    public float yStart;
+
+    public override void Init(Vector3 posStart)
+    {
+        base.Init(posStart);
+        yStart = posStart.Y;
+    }
+
+    /// <summary>It stays where it was placed on what it hit.</summary>
+    protected override void Move()
+    {
+    }
+
+    public override void UpdateFrame()
+    {
+        if ((ps != null && ps.IsEmittingOrAlive) && Transform.Position.Y >= BottomY)
+        {
+            return;
+        }
+
+        // Switching off takes it off the list already; only a spark whose carrier went off first is left to take off.
+        if (GameObject.ActiveInHierarchy)
+        {
+            GameObject.SetActive(false);
+        }
+        else
+        {
+            scenePlayController?.listObjectController.Remove(this);
+            GameObject.SetActive(false);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+
+        // Switched off with the object it rides on, it would light up again with that object while sitting in its
+        // pool; switched off itself, it stays off until it is spawned again.
+        if (GameObject.ActiveSelf)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+}

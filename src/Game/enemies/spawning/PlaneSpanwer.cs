@@ -1,0 +1,17 @@
+using Game.Platform;
+
+namespace Game.Enemies.Spawning;
+
+/// <summary>The bonus levels' box spawner; the boxes come later, so it gives none.</summary>
+public sealed class PlaneSpanwer : AbsSpawnEnemy
+{
+    private static PlaneSpanwer? _instance;
+
+    public static PlaneSpanwer instance => _instance ??= new PlaneSpanwer();
+
+    public override AbsEnemyController? Spawn()
+    {
+        StandIn.NotBuilt("PlaneSpanwer (bonus-level boxes)");
+        return null;
+    }
+}

@@ -1,8 +1,0 @@
-using Game.Core;
-
-namespace Game.Run;
-
-/// <summary>The bonus-level scenery, taken from the other-object pool at each bonus-level start; it comes with the bonus levels.</summary>
-public abstract class AbsBonus : AbsObjectController
-{
-}

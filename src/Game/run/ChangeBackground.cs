@@ -1,6 +1,0 @@
-namespace Game.Run;
-
-/// <summary>A plain background without behaviour of its own.</summary>
-public sealed class ChangeBackground : ScrollBackground
-{
-}

@@ -1,8 +1,0 @@
-using Game.Core;
-
-namespace Game.Run;
-
-/// <summary>Key comparer of the HUD's notice table.</summary>
-public sealed class IdNotifyInGameEnumComparer : EnumKeyComparer<IdNotifyInGame>
-{
-}

@@ -1,8 +1,0 @@
-namespace Game.Run;
-
-/// <summary>Steering modes; every run uses <see cref="SWIPE"/>.</summary>
-public enum TypeControl
-{
-    TOUCH = 0,
-    SWIPE = 1,
-}

@@ -1,9 +1,0 @@
-namespace Game.Run;
-
-public enum TypeSide
-{
-    Left = 0,
-    Right = 1,
-    Top = 2,
-    Bottom = 3,
-}

@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Numerics;
+using System.Text;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Core;
+
+namespace Game.Run.Hud;
+
+/// <summary>
+/// The pooled floating "+points" of a kill: white, or yellow when the kill points were doubled. It fades in steps of
+/// game time and hides itself after one second, which returns it to its pool.
+/// </summary>
+public sealed class ScoreEnemy : AbsObjectController
+{
+    public const string ADD = "+";
+
+    /// <summary>Seconds of game time before the text hides.</summary>
+    public const float LifeTime = 1f;
+
+    public const float FadeStep = 0.1f;
+
+    public static readonly Color COLOR_NORMAL = new(1f, 1f, 1f, 1f);
+    public static readonly Color COLOR_x2_REP = new(1f, 1f, 0f, 1f);
+
+    public StringBuilder? sbScore;
+
+    /// <summary>The text; set on the template.</summary>
+    public TextRenderer? textMesh;
+    public Color colorPlay = COLOR_NORMAL;
+
+    private readonly Action _hide;
+
+    public ScoreEnemy()
+    {
+        _hide = Hide;
+    }
+
+    public override void InitFisrt(int id, ObjectPoolManager poolManage)
+    {
+        base.InitFisrt(id, poolManage);
+        textMesh ??= GetComponent<TextRenderer>();
+        if (textMesh != null)
+        {
+            textMesh.SortingLayerName = "UI";
+            textMesh.SortingOrder = 0;
+        }
+
+        sbScore = new StringBuilder(8);
+    }
+
+    public override void Init(Vector3 posStart)
+    {
+        base.Init(posStart);
+        Invoke(_hide, LifeTime);
+        StartRoutine(Fade());
+    }
+
+    public void SetScore(int score)
+    {
+        sbScore ??= new StringBuilder(8);
+        sbScore.Clear().Append(ADD).Append(score);
+        textMesh?.SetContent(sbScore);
+    }
+
+    public void SetColor(bool isX2Rep)
+    {
+        colorPlay = isX2Rep ? COLOR_x2_REP : COLOR_NORMAL;
+        Apply();
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    private IEnumerator Fade()
+    {
+        yield return Yielders.Get(FadeStep);
+        float alpha = 1f;
+        while (alpha > FadeStep)
+        {
+            alpha -= FadeStep;
+            colorPlay = new Color(colorPlay.R, colorPlay.G, colorPlay.B, alpha);
+            Apply();
+            yield return Yielders.Get(FadeStep);
+        }
+    }
+
+    private void Apply()
+    {
+        if (textMesh != null)
+        {
+            textMesh.Color = colorPlay;
+        }
+    }
+}

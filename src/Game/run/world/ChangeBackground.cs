@@ -1,0 +1,6 @@
+namespace Game.Run.World;
+
+/// <summary>A plain background without behaviour of its own.</summary>
+public sealed class ChangeBackground : ScrollBackground
+{
+}
