@@ -32,11 +32,23 @@ internal sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>
-    /// Width of some characters at a size: the backend's measure when there is one and a font, else the headless
-    /// approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
+    /// Width of some characters at a size: the backend's measure when there is one and a font, else the font file's
+    /// own metrics, else the approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
     /// </summary>
-    public static Vector2 Measure(IRenderBackend? backend, Font? font, ReadOnlySpan<char> text, float size) =>
-        backend != null && font != null ? backend.MeasureText(font, text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+    public static Vector2 Measure(IRenderBackend? backend, Font? font, ReadOnlySpan<char> text, float size)
+    {
+        if (font == null)
+        {
+            return new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+        }
+
+        if (backend != null)
+        {
+            return backend.MeasureText(font, text, size);
+        }
+
+        return font.Metrics is { } metrics ? metrics.Measure(text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+    }
 
     /// <summary>The characters of a piece of this layout.</summary>
     public ReadOnlySpan<char> TextOf(in Piece piece) => _chars.AsSpan(piece.Start, piece.Length);
