@@ -8,9 +8,11 @@ namespace Engine.UI;
 /// <summary>
 /// Checks what the live canvases show now, as a player would see it, and lists what does not fit: a visible graphic
 /// (an image, or a text with something to say) that lies partly outside the screen; a text whose measured lines are
-/// wider or taller than its box; two visible buttons that take input and overlap. What a mask clips (a scroll view's
-/// content) may leave the screen and overlap, and invisible hit areas (clear or transparent buttons) are not buttons
-/// a player sees. Each fault names the element by its path from its canvas.
+/// wider or taller than its box; two visible texts whose characters overlap, even on different canvases (a pop-up's
+/// figures over the dimmed bar under it); two visible buttons that take input and overlap. What a mask clips (a
+/// scroll view's content) may leave the screen and overlap buttons, and only its visible part counts for texts;
+/// invisible hit areas (clear or transparent buttons) are not buttons a player sees. Each fault names the element by
+/// its path from the top of its tree.
 /// </summary>
 public static class LayoutAudit
 {
@@ -19,34 +21,19 @@ public static class LayoutAudit
 
     public static List<string> Check()
     {
-        var faults = new List<string>();
-        var buttons = new List<(Button Button, RectF Rect)>();
+        var pass = new Pass(new RectF(0f, 0f, Screen.Width, Screen.Height));
         List<IScreenLayer> layers = RenderWorld.SortedScreenLayers();
-        var screen = new RectF(0f, 0f, Screen.Width, Screen.Height);
         for (int i = 0; i < layers.Count; i++)
         {
             if (layers[i] is Canvas canvas && canvas.IsActiveAndEnabled)
             {
-                Walk(canvas, canvas.GameObject, VisualMap.Above(canvas.GameObject), Opacity(canvas.GameObject), masked: false, screen, faults, buttons);
+                Walk(pass, canvas, canvas.GameObject, VisualMap.Above(canvas.GameObject), Opacity(canvas.GameObject), clip: null);
             }
         }
 
-        for (int a = 0; a < buttons.Count; a++)
-        {
-            for (int b = a + 1; b < buttons.Count; b++)
-            {
-                RectF x = buttons[a].Rect;
-                RectF y = buttons[b].Rect;
-                float w = MathF.Min(x.XMax, y.XMax) - MathF.Max(x.X, y.X);
-                float h = MathF.Min(x.YMax, y.YMax) - MathF.Max(x.Y, y.Y);
-                if (w > Tolerance && h > Tolerance)
-                {
-                    faults.Add("buttons " + PathOf(buttons[a].Button.GameObject) + " and " + PathOf(buttons[b].Button.GameObject) + " overlap by " + F(w) + "x" + F(h));
-                }
-            }
-        }
-
-        return faults;
+        Overlaps(pass.Buttons, "buttons", pass.Faults);
+        Overlaps(pass.Texts, "texts", pass.Faults);
+        return pass.Faults;
     }
 
     /// <summary>The object's path from the top of its tree, for messages.</summary>
@@ -61,14 +48,9 @@ public static class LayoutAudit
         return path.ToString();
     }
 
-    private static void Walk(Canvas canvas, GameObject go, VisualMap map, float alpha, bool masked, RectF screen, List<string> faults, List<(Button, RectF)> buttons)
+    private static void Walk(Pass pass, Canvas canvas, GameObject go, VisualMap map, float alpha, RectF? clip)
     {
-        if (!go.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (!canvas.ReadNode(go, ref alpha, out RectTransform? rect, out bool masks, out _) || alpha <= 0f)
+        if (!go.ActiveInHierarchy || !canvas.ReadNode(go, ref alpha, out RectTransform? rect, out bool masks, out _) || alpha <= 0f)
         {
             return;
         }
@@ -83,38 +65,75 @@ public static class LayoutAudit
                 switch (go.GetComponentAt(i))
                 {
                     case Graphic { Live: true } graphic when Visible(graphic, alpha, shown):
-                        CheckGraphic(graphic, layout, graphic.ShownRect(layout, shown), masked, screen, faults);
+                        CheckGraphic(pass, graphic, layout, graphic.ShownRect(layout, shown), clip);
                         break;
-                    case Button { Live: true } button when !masked && TakesInput(button, alpha, shown):
-                        buttons.Add((button, shown));
+                    case Button { Live: true } button when clip == null && TakesInput(button, alpha, shown):
+                        pass.Buttons.Add((button, shown));
                         break;
                 }
             }
+
+            if (masks)
+            {
+                // Masks do not nest: the inner one replaces the outer for its subtree.
+                clip = map.Map(layout);
+            }
         }
 
-        masked |= masks && rect != null;
         Transform transform = go.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(canvas, transform.GetChild(i).GameObject, map, alpha, masked, screen, faults, buttons);
+            Walk(pass, canvas, transform.GetChild(i).GameObject, map, alpha, clip);
         }
     }
 
-    private static void CheckGraphic(Graphic graphic, RectF layout, RectF shown, bool masked, RectF screen, List<string> faults)
+    private static void CheckGraphic(Pass pass, Graphic graphic, RectF layout, RectF shown, RectF? clip)
     {
-        if (!masked && (shown.X < screen.X - Tolerance || shown.Y < screen.Y - Tolerance || shown.XMax > screen.XMax + Tolerance || shown.YMax > screen.YMax + Tolerance))
+        RectF screen = pass.Screen;
+        if (clip == null && (shown.X < screen.X - Tolerance || shown.Y < screen.Y - Tolerance || shown.XMax > screen.XMax + Tolerance || shown.YMax > screen.YMax + Tolerance))
         {
-            faults.Add(Describe(graphic) + " lies outside the screen: " + Rect(shown));
+            pass.Faults.Add(Describe(graphic) + " lies outside the screen: " + Rect(shown));
         }
 
-        if (graphic is Text text)
+        if (graphic is not Text text)
         {
-            Vector2 need = text.PreferredSize;
-            if (need.X > layout.Width + Tolerance || need.Y > layout.Height + Tolerance)
+            return;
+        }
+
+        Vector2 need = text.PreferredSize;
+        if (need.X > layout.Width + Tolerance || need.Y > layout.Height + Tolerance)
+        {
+            pass.Faults.Add(Describe(graphic) + " measures " + F(need.X) + "x" + F(need.Y) + " in a " + F(layout.Width) + "x" + F(layout.Height) + " box");
+        }
+
+        RectF seen = clip is { } c ? Intersection(shown, c) : shown;
+        if (seen.Width > 0f && seen.Height > 0f)
+        {
+            pass.Texts.Add((text, seen));
+        }
+    }
+
+    private static void Overlaps<T>(List<(T Item, RectF Rect)> items, string what, List<string> faults)
+        where T : Component
+    {
+        for (int a = 0; a < items.Count; a++)
+        {
+            for (int b = a + 1; b < items.Count; b++)
             {
-                faults.Add(Describe(graphic) + " measures " + F(need.X) + "x" + F(need.Y) + " in a " + F(layout.Width) + "x" + F(layout.Height) + " box");
+                RectF both = Intersection(items[a].Rect, items[b].Rect);
+                if (both.Width > Tolerance && both.Height > Tolerance)
+                {
+                    faults.Add(what + " " + PathOf(items[a].Item.GameObject) + " and " + PathOf(items[b].Item.GameObject) + " overlap by " + F(both.Width) + "x" + F(both.Height));
+                }
             }
         }
+    }
+
+    private static RectF Intersection(RectF x, RectF y)
+    {
+        float left = MathF.Max(x.X, y.X);
+        float bottom = MathF.Max(x.Y, y.Y);
+        return new RectF(left, bottom, MathF.Max(0f, MathF.Min(x.XMax, y.XMax) - left), MathF.Max(0f, MathF.Min(x.YMax, y.YMax) - bottom));
     }
 
     private static bool Visible(Graphic graphic, float alpha, RectF shown)
@@ -161,6 +180,17 @@ public static class LayoutAudit
 
     private static string Describe(Graphic graphic) =>
         (graphic is Text text ? "text '" + text.Content + "' " : graphic.GetType().Name.ToLowerInvariant() + " ") + PathOf(graphic.GameObject);
+
+    private sealed class Pass(RectF screen)
+    {
+        public RectF Screen { get; } = screen;
+
+        public List<string> Faults { get; } = new();
+
+        public List<(Button Item, RectF Rect)> Buttons { get; } = new();
+
+        public List<(Text Item, RectF Rect)> Texts { get; } = new();
+    }
 
     private static string Rect(RectF r) => "(" + F(r.X) + ", " + F(r.Y) + ") to (" + F(r.XMax) + ", " + F(r.YMax) + ")";
 

@@ -64,6 +64,29 @@ public class LayoutAuditTests
         Assert.Equal("buttons Canvas/Back and Canvas/Play overlap by 70x40", fault);
     }
 
+    [Fact]
+    public void Texts_whose_characters_overlap_are_a_fault_even_across_canvases_but_not_where_a_mask_hides_one()
+    {
+        using var host = new HeadlessHost();
+        Canvas bar = UiKit.Canvas(name: "Bar");
+        Label(bar, 20f, 900f, 200f, "12345", 30f);
+        Canvas popUp = UiKit.Canvas(order: 5, name: "PopUp");
+        Label(popUp, 40f, 905f, 200f, "Coins 99", 30f);
+        Label(popUp, 20f, 300f, 200f, "Left", 30f).Alignment = TextAlignment.Left;
+        Label(popUp, 20f, 300f, 200f, "Right", 30f).Alignment = TextAlignment.Right;
+        RectTransform viewport = UiKit.Box(popUp, 0f, 500f, 540f, 100f, "Viewport");
+        viewport.GameObject.AddComponent<RectMask>();
+        Text scrolled = UiKit.Box(viewport, 20f, -80f, 300f, 42f, "Scrolled").GameObject.AddComponent<Text>();
+        scrolled.FontSize = 30f;
+        scrolled.Content = "Under the mask";
+        Label(popUp, 20f, 425f, 300f, "Below the view", 30f);
+        host.RunFrames(1);
+
+        List<string> faults = LayoutAudit.Check();
+        Assert.True(faults.Count == 1, string.Join("\n", faults));
+        Assert.StartsWith("texts Bar/Label and PopUp/Label overlap by", faults[0]);
+    }
+
     private static Text Label(Canvas canvas, float x, float y, float width, string content, float size)
     {
         Text text = UiKit.Box(canvas, x, y, width, size * 1.4f, "Label").GameObject.AddComponent<Text>();
