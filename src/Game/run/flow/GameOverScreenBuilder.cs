@@ -31,6 +31,11 @@ public static class GameOverScreenBuilder
 
     private static readonly Vector2 ButtonSize = new(300f, 100f);
 
+    private const float BossSize = 180f;
+
+    // A round shade for the beaten boss's portrait: knocked out, not crossed out, beside its tick.
+    private static readonly Sprite BossShade = Sprite.FromShape("results_boss_shade", ShapeKind.Circle, new Vector2(BossSize, BossSize));
+
     public static readonly Template Template = new("GameOver", Build);
 
     private static float RowWidth => Screen.Width - (2f * Margin);
@@ -146,15 +151,19 @@ public static class GameOverScreenBuilder
         view.txtDamage = Statistic(content, "Damage", nameof(Game.Core.KeyLocalizationConfig.end_stat_damage));
         view.txtBonus = Statistic(content, "Bonus", nameof(Game.Core.KeyLocalizationConfig.end_stat_bonus));
 
-        // The boss card: the boss, struck out and stamped complete once beaten, and the score it takes.
+        // The boss card: the boss, shaded and ticked once beaten, and the score it takes.
         RectTransform boss = Layout.Item(content.Transform, "Boss", new Vector2(RowWidth, 300f));
         Layout.Column(boss, spacing: 4f, justify: 0.5f);
         view.objBossPanel = boss.GameObject;
-        RectTransform avatar = Layout.Item(boss.Transform, "Avatar", new Vector2(180f, 180f));
+        RectTransform avatar = Layout.Item(boss.Transform, "Avatar", new Vector2(BossSize, BossSize));
         view.imgAvatar = avatar.GameObject.AddComponent<Image>();
         view.imgAvatar.PreserveAspect = true;
         Layout.Stack(avatar, align: new Vector2(1f, 0f));
-        view.objX = Icon(avatar, ArtNames.MarkStruck, 180f).GameObject;
+        Image shade = Layout.Item(avatar.Transform, "Shade", new Vector2(BossSize)).GameObject.AddComponent<Image>();
+        shade.Sprite = BossShade;
+        shade.Color = new Color(0f, 0f, 0f, 0.45f);
+        shade.RaycastTarget = false;
+        view.objX = shade.GameObject;
         view.objComplete = Icon(avatar, ArtNames.IconTick, 64f).GameObject;
         view.objX.SetActive(false);
         view.objComplete.SetActive(false);
