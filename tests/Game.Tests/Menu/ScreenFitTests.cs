@@ -96,8 +96,19 @@ public sealed class ScreenFitTests : IDisposable
         bus.OnCrashChange?.Invoke(987654);
         bus.OnGemChange?.Invoke(999);
         bus.OnScoreChange?.Invoke(9999999);
+        bus.OnDroneSpawn?.Invoke(Game.Data.IdDrone.DRONE_NORMAL, 0);
+        bus.OnDroneSpawn?.Invoke(Game.Data.IdDrone.DRONE_REPAIR, 1);
         _menu.Host.RunFrames(2);
-        AssertFits("driving, with long counters");
+        AssertFits("driving, with long counters and two drones");
+
+        UIScenePlayView hud = you.Run.uiScenePlayManager!;
+        foreach (IdNotifyInGame notice in new[] { IdNotifyInGame.FOE_APPEAR, IdNotifyInGame.STATE_COMPLETED })
+        {
+            hud.listNotify[notice].GameObject.SetActive(true);
+            _menu.Host.RunFrames(1);
+            AssertFits("the notice " + notice);
+            hud.listNotify[notice].GameObject.SetActive(false);
+        }
 
         you.CallBoss();
         Assert.True(_menu.Host.RunUntil(() => you.Run.uiScenePlayManager!.listNotify[IdNotifyInGame.BOSS_APPEAR].GameObject.ActiveSelf, Fps * 5));
