@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Data.Art;
 
 namespace Game.Menu;
 
@@ -70,6 +71,30 @@ public static class MenuUi
         rect.GameObject.AddComponent<UILocalize>().key = key;
         return text;
     }
+
+    /// <summary>
+    /// A message panel in the middle of a screen: its text over a row of buttons along its bottom edge (the row centres
+    /// whichever of them are shown). Returns the text's rect; the buttons go into <paramref name="buttons"/>.
+    /// </summary>
+    public static RectTransform MessagePanel(Transform parent, out RectTransform buttons)
+    {
+        RectTransform panel = Layout.Pin(parent, "Panel", new Vector2(0.5f), MessageSize);
+        Picture(panel, ArtNames.PanelFrame, raycast: true).PreserveAspect = false;
+        buttons = Layout.Pin(panel.Transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(MessageSize.X, MessageButtonSize.Y), new Vector2(0f, 30f));
+        Layout.Row(buttons, spacing: 20f, justify: 0.5f);
+        return Layout.Fill(panel.Transform, "Content", new Padding(30f, 30f, 30f, 30f + MessageButtonSize.Y + 30f));
+    }
+
+    /// <summary>A button of a message panel with its label on it.</summary>
+    public static Button MessageButton(RectTransform buttons, string name, string background, out Text label)
+    {
+        Button button = Button(buttons.Transform, name, MessageButtonSize, background);
+        label = Label(Layout.Fill(button.Transform, "Label"), string.Empty, 26f);
+        return button;
+    }
+
+    public static readonly Vector2 MessageSize = new(460f, 300f);
+    public static readonly Vector2 MessageButtonSize = new(170f, 70f);
 
     /// <summary>A button with a background picture, an optional icon and an optional label below or on it, placed at an anchor of its parent.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string background, string? icon = null, string? labelKey = null, float labelSize = 22f, bool clickSound = true)

@@ -54,4 +54,20 @@ public class FontMetricsTests
         Assert.Equal(font.Metrics!.Measure("WWWW", 40f).X, text.PreferredSize.X);
         Assert.True(text.PreferredSize.X > rough * 1.5f);
     }
+
+    [Fact]
+    public void Wrapped_lines_of_short_words_stay_inside_their_box_once_each_line_is_drawn_as_one_piece()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        Text text = Tests.UI.UiKit.Box(Tests.UI.UiKit.Canvas(), 0f, 0f, 400f, 400f).GameObject.AddComponent<Text>();
+        text.Font = new Font("DejaVuSans", FontFile);
+        text.FontSize = 28f;
+        text.Content = "You need a few more of them to go on. Visit the shop? It is on the way, so do go in.";
+
+        for (float width = 150f; width <= 500f; width += 5f)
+        {
+            text.RectTransform.SizeDelta = new Vector2(width, 400f);
+            Assert.True(text.PreferredSize.X <= width, "in " + width + " the widest line measures " + text.PreferredSize.X);
+        }
+    }
 }

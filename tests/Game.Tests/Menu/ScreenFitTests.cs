@@ -52,10 +52,17 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbyFits()
+    public void TheLobbyAndTheMessageBoxOverItFit()
     {
         _menu.Host.RunSeconds(3f);
         AssertFits("the lobby");
+
+        _menu.Box.ShowAskQuestion(Localization.Get(nameof(KeyLocalizationConfig.pop_up_ask_buy_energy_or_watch_ads)), null, null);
+        _menu.Host.RunSeconds(1f);
+        AssertFits("a question");
+        _menu.Box.ShowComfirm(Localization.Get(nameof(KeyLocalizationConfig.pop_up_not_enough_gem)), null);
+        _menu.Host.RunSeconds(1f);
+        AssertFits("a notice");
     }
 
     [Theory]
