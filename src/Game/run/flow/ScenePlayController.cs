@@ -18,10 +18,6 @@ namespace Game.Run.Flow;
 /// </summary>
 public class ScenePlayController : Component
 {
-    /// <summary>Pick-up ids of the warm-up (coins and coin bags).</summary>
-    public const int ItemMoney = 8;
-    public const int ItemMoreMoney = 9;
-
     /// <summary>The pool id of the bonus scenery.</summary>
     public const int BonusSceneryId = 1;
 
@@ -37,7 +33,7 @@ public class ScenePlayController : Component
         new((int)IdObjIngame.SCORE_ENEMY, 5),
     ];
 
-    private static readonly ObjectInit[] WarmItems = [new(ItemMoney, 5), new(ItemMoreMoney, 5)];
+    private static readonly ObjectInit[] WarmItems = [new((int)IdItemInGame.MONEY, 5), new((int)IdItemInGame.MORE_MONEY, 5)];
 
     private static readonly ObjectInit[] WarmEnemies =
     [
