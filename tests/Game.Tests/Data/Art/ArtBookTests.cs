@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Hosting;
 using Engine.Rendering;
+using Game.Data;
 using Game.Data.Art;
 
 namespace Game.Tests.Data.Art;
@@ -142,7 +143,7 @@ public sealed class ArtBookTests
             // and not carried over to the top would break that, and show as a seam on the scrolling road.
             // A slide of one row puts the last row on top, so the new first row must continue the old last one.
             var slid = new Texture("slid", tile.Width, tile.Height);
-            ZoneArt.DrawTile(new Painter(slid), zone, scroll);
+            ZoneArt.DrawTile(new Painter(slid), (TypeZone)zone, scroll);
             int worst = 0;
             for (int y = 0; y < tile.Height; y++)
             {
