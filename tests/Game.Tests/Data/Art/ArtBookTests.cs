@@ -20,7 +20,7 @@ public sealed class ArtBookTests
 
     [Theory]
     [MemberData(nameof(Groups))]
-    public void Every_name_the_helpers_give_for_the_id_ranges_is_registered(string group)
+    public void EveryNameTheHelpersGiveForTheIdRangesIsRegistered(string group)
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -31,7 +31,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Every_registered_picture_has_paint_and_fits_its_texture()
+    public void EveryRegisteredPictureHasPaintAndFitsItsTexture()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -48,7 +48,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void World_pictures_have_the_sizes_of_the_road()
+    public void WorldPicturesHaveTheSizesOfTheRoad()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -84,7 +84,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Pictures_meant_to_tell_things_apart_all_differ()
+    public void PicturesMeantToTellThingsApartAllDiffer()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -102,7 +102,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Second_names_show_the_same_picture_as_the_first()
+    public void SecondNamesShowTheSamePictureAsTheFirst()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -114,7 +114,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Name_helpers_clamp_and_refuse_where_documented()
+    public void NameHelpersClampAndRefuseWhereDocumented()
     {
         Assert.Equal(ArtNames.NumberBadge(ArtNames.NumberBadgeMax), ArtNames.NumberBadge(37));
         Assert.Equal(ArtNames.NumberBadge(0), ArtNames.NumberBadge(-3));
@@ -129,7 +129,7 @@ public sealed class ArtBookTests
     [InlineData(37)]
     [InlineData(256)]
     [InlineData(511)]
-    public void Zone_tiles_repeat_top_to_bottom_without_a_seam(int scroll)
+    public void ZoneTilesRepeatTopToBottomWithoutASeam(int scroll)
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -156,7 +156,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Registering_again_or_in_a_new_host_gives_the_same_book()
+    public void RegisteringAgainOrInANewHostGivesTheSameBook()
     {
         IReadOnlyList<string> names = ArtBook.Names;
         Sprite first;
