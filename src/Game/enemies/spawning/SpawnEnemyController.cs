@@ -25,7 +25,7 @@ public sealed class SpawnEnemyController : Component
     public const float SpeedFollowRow = 15f;
     public const int XpRivalScoreLimit = 100000;
 
-    /// <summary>The box waves wait this long between boxes until the bonus levels give their own pace.</summary>
+    /// <summary>The box waves wait this long between boxes; the bonus levels give no pace of their own.</summary>
     public const float BoxWaveStandInInterval = 1f;
 
     public static SpawnEnemyController? instance;

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Car;
 using Game.Core;
 using Game.Data;
+using Game.Platform;
 using Game.Store;
 
 namespace Game.Run.Flow;
@@ -359,7 +360,7 @@ public class ScenePlayController : Component
         AbsBonus? bonus = obj?.GetComponent<AbsBonus>();
         if (bonus == null)
         {
-            Log.Info("ScenePlayController: no bonus scenery yet");
+            StandIn.NotBuilt("ScenePlayController bonus scenery (a bonus level starts without it)");
             return;
         }
 
@@ -519,7 +520,7 @@ public class ScenePlayController : Component
 
     private bool HasZoneEnemyTemplate(int id) => poolManager != null && poolManager.HasZoneEnemyTemplate(id, ObjectPoolManager.ZoneOfCurrentStage());
 
-    /// <summary>Kinds whose templates come with later work are left out of the warm-up, one line each.</summary>
+    /// <summary>A kind without a template is left out of the warm-up, one line each.</summary>
     private static void AddWarm(List<ObjectInit> list, int id, int count, Func<int, bool> hasTemplate, string family)
     {
         if (id < 0 || !hasTemplate(id))

@@ -6,7 +6,7 @@ namespace Game.Run.World;
 /// <summary>
 /// Base of the roadside decorations and lights. The pools set a new copy up once with <see cref="InitFisrt"/>; once
 /// it is set up for a run (<see cref="isInit"/>), switching it off stores it back in the decoration pool of its id.
-/// Lights replace that hook with their own pool. Placing and moving come with the scenery.
+/// Lights replace that hook with their own pool. No decoration is placed or moved, as the scenery spawner spawns none.
 /// </summary>
 public abstract class AbsDecorateController : Component
 {
