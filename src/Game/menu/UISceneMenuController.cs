@@ -22,7 +22,7 @@ namespace Game.Menu;
 /// </summary>
 public sealed class UISceneMenuController : Component
 {
-    public const int ScreenCount = 31;
+    public static readonly int ScreenCount = Enum.GetValues<IndexExtraUIObject>().Cast<int>().Max() + 1;
     public const int LabTab = 0;
     public const int CrewTab = 1;
     public const int LobbyTab = 2;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 using Game.Car;
 
 namespace Game.Data.Art;
@@ -32,12 +33,6 @@ public static class ArtNames
 
     /// <summary>Zones with a look of their own: every <see cref="TypeZone"/>.</summary>
     public const int ZoneCount = (int)TypeZone.FOREST + 1;
-
-    /// <summary>Colours drawn per road traffic car.</summary>
-    public const int TrafficColourCount = 3;
-
-    /// <summary>Halo looks of the rival cars.</summary>
-    public const int RivalHaloCount = 3;
 
     /// <summary>The mission car carries one of the mission items: one look per <see cref="IndexMission"/>.</summary>
     public const int MissionItemCount = (int)IndexMission.TROPICAL_MASK + 1;
@@ -225,30 +220,24 @@ public static class ArtNames
     public static string TrapWreck(int idEnemy, int zone) => "enemy_" + N(idEnemy) + "_wreck_" + N(zone);
 
     /// <summary>
-    /// How many looks an enemy has: the zone looks of a trap, the colours of road cars, the three rival halos,
-    /// one car per mission item for the mission car, the post and beam of the laser barrier; 0 for an unknown id.
+    /// How many looks the art book drew for an enemy (variants 0, 1, ... registered in a row): the zone looks of a
+    /// trap, the colours of road cars, the three rival halos, one car per mission item for the mission car, the post
+    /// and beam of the laser barrier; 0 for an id with no look, or before the art is registered.
     /// </summary>
-    public static int EnemyVariantCount(int idEnemy) => (IdEnemy)idEnemy switch
+    public static int EnemyVariantCount(int idEnemy)
     {
-        _ when IsTrap(idEnemy) => ZoneCount,
-        IdEnemy.ENEMY_NORMAL or IdEnemy.ENEMY_NORMAL_2 or IdEnemy.ENEMY_NORMAL_3
-            or IdEnemy.ENEMY_NORMAL_4 or IdEnemy.ENEMY_NORMAL_5 or IdEnemy.ENEMY_NORMAL_6 => TrafficColourCount,
-        IdEnemy.RIVAL or IdEnemy.ENEMY_RIVAL_XP => RivalHaloCount,
-        IdEnemy.ENEMY_COLLECT_ITEM => MissionItemCount,
-        IdEnemy.ENEMY_LAZER => 2,
-        IdEnemy.ENEMY_SHOOTER or IdEnemy.ENEMY_EXPLODE or IdEnemy.ENEMY_BANK or IdEnemy.ENEMY_AMBULANCE
-            or IdEnemy.ENEMY_XP or IdEnemy.ENEMY_MISSION or IdEnemy.ENEMY_MISSION_MOVE or IdEnemy.BOX_FEVER_1
-            or IdEnemy.BOX_FEVER_2 or IdEnemy.ENEMY_EXPLOSION_TUT or IdEnemy.ENEMY_ARMORED => 1,
-        >= IdEnemy.Obstacle01 and <= IdEnemy.Obstacle10 => 1,
-        _ => 0,
-    };
+        int count = 0;
+        while (Sprites.Contains(Enemy(idEnemy, count)))
+        {
+            count++;
+        }
+
+        return count;
+    }
 
     /// <summary>The road traps, whose look follows the zone.</summary>
     public static readonly IdEnemy[] Traps =
         [IdEnemy.ENEMY_TRAP1, IdEnemy.ENEMY_TRAP2, IdEnemy.ENEMY_TRAP1_1, IdEnemy.ENEMY_TRAP1_2, IdEnemy.ENEMY_TRAP2_1];
-
-    /// <summary>Whether the enemy id is one of the road traps whose look follows the zone.</summary>
-    public static bool IsTrap(int idEnemy) => Array.IndexOf(Traps, (IdEnemy)idEnemy) >= 0;
 
     public static string Boss(int idBoss) => "boss_" + N(idBoss);
 

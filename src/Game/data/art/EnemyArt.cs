@@ -32,7 +32,7 @@ internal static class EnemyArt
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_ARMORED), 70, 124, p => CarDrawer.Draw(p, 70, 124, new CarLook(CarBody.Armored, Palette.Hex("#4a4e58"), Palette.Hex("#d23a2a"))));
 
         string[] rivalPaint = ["#c7162b", "#2a2230", "#ff6a00"];
-        for (int v = 0; v < ArtNames.RivalHaloCount; v++)
+        for (int v = 0; v < rivalPaint.Length; v++)
         {
             Color paint = Palette.Hex(rivalPaint[v]);
             CarBody body = v == 1 ? CarBody.Super : CarBody.Coupe;

@@ -18,6 +18,16 @@ public sealed class ArtBookTests
 
     public static TheoryData<string> Groups() => new(NameGroups().Keys);
 
+    // Traps: one look per zone; road cars and rivals: three; the mission car: one per mission item; the laser: post and beam.
+    private static int Looks(int idEnemy) => idEnemy switch
+    {
+        7 or 8 or 29 or 30 or 39 => 7,
+        1 or 25 or 26 or 31 or 32 or 33 or 13 or 28 => 3,
+        27 => 12,
+        41 => 2,
+        _ => 1,
+    };
+
     [Theory]
     [MemberData(nameof(Groups))]
     public void EveryNameTheHelpersGiveForTheIdRangesIsRegistered(string group)
@@ -119,8 +129,16 @@ public sealed class ArtBookTests
         Assert.Equal(ArtNames.NumberBadge(ArtNames.NumberBadgeMax), ArtNames.NumberBadge(37));
         Assert.Equal(ArtNames.NumberBadge(0), ArtNames.NumberBadge(-3));
         Assert.Equal(ArtNames.Enemy(8, 4), ArtNames.Trap(8, 4));
+    }
+
+    [Fact]
+    public void EveryEnemyHasItsLooksAndUnknownIdsNone()
+    {
+        using var host = new HeadlessHost();
+        ArtBook.RegisterAll();
+
         Assert.All(new[] { 0, 11, 12, 35, 36, 37, 42 }, id => Assert.Equal(0, ArtNames.EnemyVariantCount(id)));
-        Assert.All(EnemyIds, id => Assert.True(ArtNames.EnemyVariantCount(id) > 0, "enemy " + id));
+        Assert.All(EnemyIds, id => Assert.True(ArtNames.EnemyVariantCount(id) == Looks(id), "enemy " + id + ": " + ArtNames.EnemyVariantCount(id)));
         Assert.All(TrapIds, id => Assert.Equal(7, ArtNames.EnemyVariantCount(id)));
     }
 
@@ -201,7 +219,7 @@ public sealed class ArtBookTests
             {
                 ArtNames.GunPlinth(g, false, t), ArtNames.GunPlinth(g, true, t), ArtNames.GunHead(g, false, t), ArtNames.GunHead(g, true, t),
             }))).Concat(R(0, 18).Select(ArtNames.Bullet)).ToArray(),
-            ["enemies"] = EnemyIds.SelectMany(e => R(0, ArtNames.EnemyVariantCount(e) - 1).Select(v => ArtNames.Enemy(e, v)))
+            ["enemies"] = EnemyIds.SelectMany(e => R(0, Looks(e) - 1).Select(v => ArtNames.Enemy(e, v)))
                 .Concat(TrapIds.SelectMany(t => R(0, 6).SelectMany(z => new[] { ArtNames.Trap(t, z), ArtNames.TrapWreck(t, z) })))
                 .Concat(R(0, 5).Select(ArtNames.Rock)).ToArray(),
             ["bosses"] = R(100, 110).SelectMany(b => new[] { ArtNames.Boss(b), ArtNames.BossGun(b) })
