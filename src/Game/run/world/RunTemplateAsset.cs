@@ -6,7 +6,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups, the pooled effects and the roadside scenery.
+/// bullets, the enemies' bullets, the enemy kinds, the bosses, the pick-ups, the pooled effects and the roadside
+/// scenery. A family that has a template builder adds its list here.
 /// </summary>
 public static class RunTemplateAsset
 {
