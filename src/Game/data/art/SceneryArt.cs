@@ -52,7 +52,7 @@ internal static class SceneryArt
 
     public static void AddTo(ArtSheet sheet)
     {
-        for (int z = 0; z < ZoneArt.ZoneCount; z++)
+        for (int z = 0; z < ArtNames.ZoneCount; z++)
         {
             int zone = z;
             var colours = ZoneArt.Colours(zone);
