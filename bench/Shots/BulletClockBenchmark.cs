@@ -35,10 +35,7 @@ public class BulletClockBenchmark
     {
         Log.WriteToStandardError = false;
         _host = new HeadlessHost(rethrowExceptions: false);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
         GameLayers.Register();
 
         new GameObject("bullet clock").AddComponent<KvbTimer>();

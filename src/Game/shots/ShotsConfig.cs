@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Resources;
@@ -24,6 +25,8 @@ public sealed class ShotsConfig
     };
 
     private static ShotsConfig? _current;
+
+    static ShotsConfig() => ProcessState.Register(typeof(ShotsConfig), static () => _current = null);
 
     // Picture names of each gun set and bullet kind, made once so firing builds no strings.
     private string[][]? m_spriteGunNames;
@@ -92,8 +95,6 @@ public sealed class ShotsConfig
 
         return null;
     }
-
-    internal static void ResetForTests() => _current = null;
 
     private string[][] MakeSpriteGunNames()
     {

@@ -16,7 +16,7 @@ public sealed class ObjectPoolTests : IDisposable
 
     public ObjectPoolTests()
     {
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
         TwoScenes.Start();
         _pools = ObjectPoolManager.Instance;
         _pools.Init(_templates);

@@ -25,8 +25,7 @@ internal sealed class ProfileFixture : IDisposable
         Clocks.Device = Device;
         Clocks.Steady = Steady;
         Prefs.Store = Store;
-        PlayerPrefManager.ResetListeners();
-        ResultCollection.ResetInstance();
+        ProcessState.ResetAll();
         Host = new HeadlessHost();
         SceneManager.Register("Scene", _ => { });
         SceneManager.LoadSceneNow("Scene");
@@ -64,7 +63,7 @@ internal sealed class ProfileFixture : IDisposable
     {
         GameObject.Destroy(Root.GameObject);
         Host.RunFrames(1);
-        PlayerPrefManager.ResetListeners();
+        ProcessState.ResetAll();
         NewRoot();
         return Launch();
     }
@@ -72,8 +71,7 @@ internal sealed class ProfileFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        PlayerPrefManager.ResetListeners();
-        DataController.instance = null;
+        ProcessState.ResetAll();
         Clocks.Device = new DeviceClock();
         Clocks.Steady = null!;
         Prefs.Store = new MemorySettingsStore();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Game.Tests.Run;
 
 namespace Game.Tests.Enemies;
@@ -8,7 +9,7 @@ public sealed class RoadTests : IDisposable
 {
     private readonly RunWorld _world = new();
 
-    public RoadTests() => EnemyStatRows.Reset();
+    public RoadTests() => ProcessState.ResetAll();
 
     public void Dispose() => _world.Dispose();
 

@@ -22,10 +22,7 @@ internal sealed class ShotWorld : IDisposable
     {
         Log.WriteToStandardError = false;
         Host = new HeadlessHost(frameTime);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
         GameLayers.Register();
 
         Timer = new GameObject("bullet clock").AddComponent<KvbTimer>();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 
@@ -10,6 +11,8 @@ namespace Game.Enemies.Kinds;
 public static class EnemyKinds
 {
     private static readonly HashSet<int> Reported = new();
+
+    static EnemyKinds() => ProcessState.Register(typeof(EnemyKinds), static () => Reported.Clear());
 
     public static bool IsBuilt(int idEnemy) => idEnemy is (int)IdEnemy.ENEMY_NORMAL or (int)IdEnemy.ENEMY_NORMAL_2
         or (int)IdEnemy.ENEMY_NORMAL_3 or (int)IdEnemy.ENEMY_NORMAL_4 or (int)IdEnemy.ENEMY_NORMAL_5

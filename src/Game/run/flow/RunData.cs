@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
@@ -15,6 +16,12 @@ internal static class RunData
 {
     private static DataInputController? _shipped;
     private static DataResource? _shippedArt;
+
+    static RunData() => ProcessState.Register(typeof(RunData), static () =>
+    {
+        _shipped = null;
+        _shippedArt = null;
+    });
 
     public static DataInputController Config
     {
@@ -84,12 +91,5 @@ internal static class RunData
         }
 
         return car.distanceAndSpeed;
-    }
-
-    /// <summary>Forgets the shipped copy; tests that change the shipped files use it.</summary>
-    internal static void ResetShipped()
-    {
-        _shipped = null;
-        _shippedArt = null;
     }
 }

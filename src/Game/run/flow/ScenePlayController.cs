@@ -55,6 +55,8 @@ public class ScenePlayController : Component
     /// <summary>The run controller of the current run; never cleared.</summary>
     public static ScenePlayController? instance;
 
+    static ScenePlayController() => ProcessState.Register(typeof(ScenePlayController), static () => instance = null);
+
     public EventInGame? eventInGame;
 
     /// <summary>The side detectors: left, right, top, bottom.</summary>
