@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
+using Game.Tests.Support;
 
 namespace Game.Tests.Data;
 
@@ -26,6 +27,7 @@ internal sealed class ProfileFixture : IDisposable
         Clocks.Steady = Steady;
         Prefs.Store = Store;
         ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         Host = new HeadlessHost();
         SceneManager.Register("Scene", _ => { });
         SceneManager.LoadSceneNow("Scene");

@@ -7,6 +7,7 @@ using Game.Car;
 using Game.Core;
 using Game.Data;
 using Game.Shots;
+using Game.Tests.Support;
 
 namespace Game.Tests.Shots;
 
@@ -23,6 +24,7 @@ internal sealed class ShotWorld : IDisposable
         Log.WriteToStandardError = false;
         Host = new HeadlessHost(frameTime);
         ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         GameLayers.Register();
 
         Timer = new GameObject("bullet clock").AddComponent<KvbTimer>();
@@ -123,7 +125,11 @@ internal sealed class ShotWorld : IDisposable
         return box;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        ProcessState.ResetAll();
+    }
 }
 
 /// <summary>A target that takes hits and remembers them; enemies are built like it, tagged "Enemy" with a box.</summary>
