@@ -18,6 +18,7 @@ public sealed class ObjectPoolTests : IDisposable
     {
         ProcessState.ResetAll();
         TwoScenes.Start();
+        RootBuilder.Build();
         _pools = ObjectPoolManager.Instance;
         _pools.Init(_templates);
     }
