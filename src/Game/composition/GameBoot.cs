@@ -47,6 +47,7 @@ public static class GameBoot
         SlowMotionController.ResetInstance();
         ScenePlayController.instance = null;
         Game.Store.Analystics.ResetForTests();
+        Game.Data.UserProfileController.ResetFirstRunListeners();
     }
 
     internal static Camera AddCamera(Scene scene, Color background)
