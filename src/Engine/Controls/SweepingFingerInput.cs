@@ -51,5 +51,5 @@ public sealed class SweepingFingerInput : IInputBackend
         return new PointerState(step != PeriodFrames - 1, new Vector2(x, Height * Screen.Height));
     }
 
-    public bool ReadBackReleased() => _inner.ReadBackReleased();
+    public int ReadBackReleases() => _inner.ReadBackReleases();
 }

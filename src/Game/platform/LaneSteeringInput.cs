@@ -77,7 +77,7 @@ public sealed class LaneSteeringInput : IInputBackend
         return new PointerState(true, _finger);
     }
 
-    public bool ReadBackReleased() => _inner.ReadBackReleased();
+    public int ReadBackReleases() => _inner.ReadBackReleases();
 
     /// <summary>
     /// The lane to drive in: among the lanes with no car or enemy bullet close ahead, the one nearest the preferred
