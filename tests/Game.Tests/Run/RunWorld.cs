@@ -16,10 +16,10 @@ namespace Game.Tests.Run;
 /// </summary>
 internal sealed class RunWorld : IDisposable
 {
-    public RunWorld(float frameTime = 1f / 60f)
+    public RunWorld(float frameTime = 1f / 60f, Engine.Rendering.IRenderBackend? renderer = null)
     {
         Log.WriteToStandardError = false;
-        Host = new HeadlessHost(frameTime);
+        Host = renderer == null ? new HeadlessHost(frameTime) : new HeadlessHost(renderer, frameTime);
         KvbTimer.ResetInstance();
         KvbBulletManager.ResetInstance();
         KvbRoutineRunner.ResetInstance();
