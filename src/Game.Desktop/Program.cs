@@ -29,6 +29,7 @@ public static class Program
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
         WriteGrants(options.Grants);
+        Services.UseLocal();
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
         Services.Analytics = analytics;
 

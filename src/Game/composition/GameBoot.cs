@@ -48,6 +48,9 @@ public static class GameBoot
         ScenePlayController.instance = null;
         Game.Store.Analystics.ResetForTests();
         Game.Data.UserProfileController.ResetFirstRunListeners();
+        Game.Store.InAppController.ResetProcessState();
+        Game.Store.TelvorRewardAds.ResetInstance();
+        Game.Store.TelvorRemoteConfig.IsInitialized = false;
     }
 
     internal static Camera AddCamera(Scene scene, Color background)
