@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Car;
 using Game.Core;
+using Game.Data.Art;
 
 namespace Game.Platform;
 
@@ -28,8 +29,6 @@ public sealed class LaneSteeringInput : IInputBackend
 
     /// <summary>Share of the gap to the chosen lane the finger moves each poll.</summary>
     public const float Gain = 0.25f;
-
-    private const int LaneCount = 5;
 
     private readonly SweepingFingerInput _sweep;
     private readonly IInputBackend _inner;
@@ -108,7 +107,7 @@ public sealed class LaneSteeringInput : IInputBackend
         int best = preferred;
         float bestRoom = -1f;
         int bestSteps = int.MaxValue;
-        for (int lane = 0; lane < LaneCount; lane++)
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
             float laneX = lanes.GetPosLane(lane).X;
             float room = LookAhead;
@@ -149,7 +148,7 @@ public sealed class LaneSteeringInput : IInputBackend
     private static int NearestLane(LaneRacingController lanes, float x)
     {
         int nearest = 0;
-        for (int lane = 1; lane < LaneCount; lane++)
+        for (int lane = 1; lane < RoadTileLayout.LaneCount; lane++)
         {
             if (MathF.Abs(lanes.GetPosLane(lane).X - x) < MathF.Abs(lanes.GetPosLane(nearest).X - x))
             {

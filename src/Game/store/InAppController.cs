@@ -9,7 +9,7 @@ namespace Game.Store;
 /// <summary>
 /// The store service on the root, over the platform's store (<see cref="Services.Store"/>): it initialises the
 /// catalogue once per process and is ready to sell once the store reports back. The desktop's store never does,
-/// so nothing is ever for sale there.
+/// so nothing is ever for sale there; the purchase flow itself is a stand-in reported through <see cref="StandIn"/>.
 /// </summary>
 public sealed class InAppController : Component, IStoreListener
 {

@@ -16,7 +16,7 @@ public sealed class BulletContrastTests
     private const int RoadLeft = (int)((RoadTileLayout.PixelsWide - (RoadTileLayout.RoadWidth * RoadTileLayout.PixelsPerUnit)) / 2f);
     private const float LanePixels = RoadTileLayout.LaneWidth * RoadTileLayout.PixelsPerUnit;
 
-    public static TheoryData<int> Zones() => new(Enumerable.Range(0, ZoneArt.ZoneCount));
+    public static TheoryData<int> Zones() => new(Enumerable.Range(0, ArtNames.ZoneCount));
 
     [Theory]
     [MemberData(nameof(Zones))]
