@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Menu;
@@ -24,8 +25,7 @@ public sealed partial class UserProfileController
     /// </summary>
     public static event Action? FirstRunWritten;
 
-    /// <summary>Drops the first-run listeners, as a new process starts without them.</summary>
-    internal static void ResetFirstRunListeners() => FirstRunWritten = null;
+    static UserProfileController() => ProcessState.Register(typeof(UserProfileController), static () => FirstRunWritten = null);
 
     private void LoadData()
     {

@@ -15,6 +15,8 @@ public sealed class InAppController : Component, IStoreListener
 {
     private static bool _initStarted;
 
+    static InAppController() => ProcessState.Register(typeof(InAppController), static () => _initStarted = false);
+
     private bool _initialized;
 
     /// <summary>Raised once the store is ready to sell.</summary>
@@ -60,9 +62,6 @@ public sealed class InAppController : Component, IStoreListener
     public void OnPurchased(string productId) => Log.Info("InAppController: bought " + productId);
 
     public void OnPurchaseFailed(string productId, string reason) => Log.Info("InAppController: " + productId + " was not bought (" + reason + ")");
-
-    /// <summary>Forgets that the store was initialised in this process.</summary>
-    internal static void ResetProcessState() => _initStarted = false;
 
     private static string ProductId(string name) => string.Format(CultureInfo.InvariantCulture, StringHelper.PACKAGE_NAME, name);
 

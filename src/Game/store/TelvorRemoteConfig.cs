@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Globalization;
 using Game.Platform;
 
@@ -10,6 +11,8 @@ namespace Game.Store;
 /// </summary>
 public static class TelvorRemoteConfig
 {
+    static TelvorRemoteConfig() => ProcessState.Register(typeof(TelvorRemoteConfig), static () => IsInitialized = false);
+
     /// <summary>Set once the platform services have checked the analytics platform and readied remote configuration.</summary>
     public static bool IsInitialized { get; set; }
 

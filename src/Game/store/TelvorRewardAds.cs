@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Platform;
 
 namespace Game.Store;
@@ -11,6 +12,8 @@ namespace Game.Store;
 public sealed class TelvorRewardAds
 {
     private static TelvorRewardAds? _instance;
+
+    static TelvorRewardAds() => ProcessState.Register(typeof(TelvorRewardAds), ResetInstance);
 
     private Action? _onOpen;
     private Action<ShowResult>? _onResult;
@@ -49,7 +52,7 @@ public sealed class TelvorRewardAds
     }
 
     /// <summary>Forgets the instance and the service it listens to, as a new process starts without them.</summary>
-    internal static void ResetInstance()
+    private static void ResetInstance()
     {
         if (_instance?._video is { } video)
         {

@@ -79,11 +79,13 @@ public sealed class SettingsGrantTests : IDisposable
         using var game = new ProfileFixture();
         SettingsGrant.TryParse("quantityItem102=2", out SettingsGrant? grant, out _);
         int raised = 0;
-        UserProfileController.FirstRunWritten += () =>
+        void WriteAgain()
         {
             raised++;
             grant!.Write();
-        };
+        }
+
+        UserProfileController.FirstRunWritten += WriteAgain;
 
         try
         {
@@ -95,7 +97,7 @@ public sealed class SettingsGrantTests : IDisposable
         }
         finally
         {
-            UserProfileController.ResetFirstRunListeners();
+            UserProfileController.FirstRunWritten -= WriteAgain;
         }
     }
 }

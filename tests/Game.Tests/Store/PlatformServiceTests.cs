@@ -17,13 +17,13 @@ public sealed class PlatformServiceTests : IDisposable
     public PlatformServiceTests()
     {
         Log.WriteToStandardError = false;
-        GameBoot.ForgetProcessState();
+        Engine.Core.ProcessState.ResetAll();
     }
 
     public void Dispose()
     {
         Services.UseLocal();
-        GameBoot.ForgetProcessState();
+        Engine.Core.ProcessState.ResetAll();
         _host.Dispose();
     }
 
