@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Data;
 
 namespace Game.Desktop;
 
@@ -26,7 +27,10 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: quit once the menu takes input, or the boss or the results screen has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results]";
+    /// <summary>Development and CI only: settings keys written before the boot, in the order given.</summary>
+    public List<SettingsGrant> Grants { get; } = new();
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results] [--grant KEY=VALUE]...";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -62,6 +66,21 @@ public sealed class DesktopOptions
                         return null;
                     }
 
+                    break;
+                case "--grant":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--grant needs KEY=VALUE";
+                        return null;
+                    }
+
+                    if (!SettingsGrant.TryParse(args[++i], out SettingsGrant? grant, out string? why))
+                    {
+                        error = "--grant: " + why;
+                        return null;
+                    }
+
+                    options.Grants.Add(grant!);
                     break;
                 case "--headless":
                     options.Headless = true;

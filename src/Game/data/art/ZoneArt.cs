@@ -17,17 +17,21 @@ internal static class ZoneArt
     private const float RoadRight = W - RoadLeft;
     private const float LanePixels = RoadTileLayout.LaneWidth * Ppu;
 
+    /// <summary>
+    /// A zone's colours. The lane markings (<c>Dash</c>) are painted in a muted tone, well below the white-hot cores
+    /// of the bullets, so no round can be taken for a lane dash.
+    /// </summary>
     private sealed record ZoneLook(string Side, string SideDetail, string Road, string Dash, string KerbA, string KerbB, string Glow);
 
     private static readonly ZoneLook[] Looks =
     [
-        new("#1a1330", "#38e0ff", "#232338", "#38e0ff", "#ff3df0", "#2a2140", "#ff3df0"),
-        new("#e0b872", "#c8985a", "#6b5a4a", "#fff2c8", "#e8413c", "#f4f6fb", "#ffcf5c"),
-        new("#eaf4ff", "#b8d4f0", "#4a5a70", "#f4f8ff", "#2f8cff", "#f4f6fb", "#9be7ff"),
-        new("#2f3a2a", "#4a5a3a", "#2e2c33", "#d8d0b8", "#6b6f78", "#2a2c30", "#9bff7a"),
-        new("#a8adb5", "#8d939c", "#3a3d45", "#f4f6fb", "#ffd23b", "#3a3d45", "#ffe08a"),
-        new("#2a1e1e", "#ff6a1f", "#2a2628", "#ffb020", "#e8413c", "#1b1416", "#ff7a1f"),
-        new("#3f8a3a", "#2f6e2c", "#3b3f3a", "#f4f6fb", "#e8413c", "#f4f6fb", "#d7ff7a"),
+        new("#1a1330", "#38e0ff", "#232338", "#238a9e", "#ff3df0", "#2a2140", "#ff3df0"),
+        new("#e0b872", "#c8985a", "#504337", "#857e69", "#e8413c", "#f4f6fb", "#ffcf5c"),
+        new("#eaf4ff", "#b8d4f0", "#3a4758", "#7c8088", "#2f8cff", "#f4f6fb", "#9be7ff"),
+        new("#2f3a2a", "#4a5a3a", "#2e2c33", "#837e70", "#6b6f78", "#2a2c30", "#9bff7a"),
+        new("#a8adb5", "#8d939c", "#3a3d45", "#7d7f81", "#ffd23b", "#3a3d45", "#ffe08a"),
+        new("#2a1e1e", "#ff6a1f", "#2a2628", "#a97415", "#e8413c", "#1b1416", "#ff7a1f"),
+        new("#3f8a3a", "#2f6e2c", "#3b3f3a", "#7d7f81", "#e8413c", "#f4f6fb", "#d7ff7a"),
     ];
 
     /// <summary>The zone's colours for the scenery drawn on and beside its road.</summary>
