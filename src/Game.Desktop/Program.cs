@@ -78,6 +78,7 @@ public static class Program
         GameBoot.Register();
         RunHook.InstallIf(options.Run);
         BossHook.InstallIf(options.Boss);
+        CrashHook.InstallIf(options.Crash);
         StopHook.InstallIf(options.StopAt);
 
         // A first launch writes its starting profile over the grants, so they are written again after it.

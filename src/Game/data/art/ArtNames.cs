@@ -72,6 +72,9 @@ public static class ArtNames
     public const string IconLock = "icon_lock";
     public const string IconTick = "icon_tick";
     public const string IconCross = "icon_cross";
+
+    /// <summary>Two red strokes across a whole picture: what was beaten, crossed out.</summary>
+    public const string MarkStruck = "mark_struck";
     public const string IconStar = "icon_star";
     public const string IconStarEmpty = "icon_star_empty";
     public const string IconArrowUp = "icon_arrow_up";
