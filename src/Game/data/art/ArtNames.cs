@@ -40,8 +40,20 @@ public static class ArtNames
     /// <summary>Roadside decorations drawn per zone.</summary>
     public const int DecorationsPerZone = 3;
 
+    /// <summary>Roadside scenery pieces per zone: one for each decoration id, 0 to 8.</summary>
+    public const int SceneryPiecesPerZone = 9;
+
+    /// <summary>Roadside lamps per zone.</summary>
+    public const int SceneryLampsPerZone = 4;
+
+    /// <summary>Volcano rocks drawn.</summary>
+    public const int VolcanoRockCount = 6;
+
     /// <summary>Number badges are drawn for counts 0 (a plain dot) to this; a higher count shows "9+".</summary>
     public const int NumberBadgeMax = 10;
+
+    public const string BlinkerOn = "blinker_on";
+    public const string BlinkerOff = "blinker_off";
 
     public const string CarShadow = "car_shadow";
     public const string Headlight = "fx_headlight";
@@ -261,6 +273,21 @@ public static class ArtNames
     public static string ZoneBackground(TypeZone zone) => ZoneBackground((int)zone);
 
     public static string ZoneDecoration(int zone, int index) => "deco_" + N(zone) + "_" + N(index);
+
+    /// <summary>Roadside scenery piece <paramref name="idDecorate"/> (0 sewer left to 8 bridge) of the zone.</summary>
+    public static string Scenery(int zone, int idDecorate) => "scenery_" + N(zone) + "_" + N(idDecorate);
+
+    /// <summary>Lamp <paramref name="idLight"/> (0-3) beside the zone's road, without its glow.</summary>
+    public static string SceneryLamp(int zone, int idLight) => "scenery_lamp_" + N(zone) + "_" + N(idLight);
+
+    /// <summary>A speck of the zone's drifting background effect (data motes, dust, snow, fog, embers, leaves).</summary>
+    public static string SceneryMote(int zone) => "scenery_mote_" + N(zone);
+
+    /// <summary>A rock thrown by the volcano of the second fever, 0-5.</summary>
+    public static string VolcanoRock(int index) => "volcano_rock_" + N(index);
+
+    /// <summary>A car crossing the volcano zone's bridge, 0 or 1.</summary>
+    public static string BridgeCar(int index) => "bridge_car_" + N(index);
 
     /// <summary>The coloured glow of the zone's roadside lights.</summary>
     public static string ZoneLight(int zone) => "light_" + N(zone);

@@ -30,6 +30,13 @@ internal static class ZoneArt
         new("#3f8a3a", "#2f6e2c", "#3b3f3a", "#f4f6fb", "#e8413c", "#f4f6fb", "#d7ff7a"),
     ];
 
+    /// <summary>The zone's colours for the scenery drawn on and beside its road.</summary>
+    internal static (Color Side, Color Detail, Color Road, Color Dash, Color KerbA, Color KerbB, Color Glow) Colours(int zone)
+    {
+        ZoneLook look = Looks[zone];
+        return (Palette.Hex(look.Side), Palette.Hex(look.SideDetail), Palette.Hex(look.Road), Palette.Hex(look.Dash), Palette.Hex(look.KerbA), Palette.Hex(look.KerbB), Palette.Hex(look.Glow));
+    }
+
     public static void AddTo(ArtSheet sheet)
     {
         for (int z = 0; z < ArtNames.ZoneCount; z++)
@@ -286,7 +293,7 @@ internal static class ZoneArt
     }
 
     /// <summary>A roadside decoration in a 96-pixel box, standing on its base near the bottom.</summary>
-    private static void Decoration(Painter p, int zone, int index)
+    internal static void Decoration(Painter p, int zone, int index)
     {
         p.Ellipse(48f, 84f, 26f, 7f, new Color(0f, 0f, 0f, 0.25f));
         switch (((TypeZone)zone, index))
