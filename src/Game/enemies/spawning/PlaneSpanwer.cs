@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Platform;
 
 namespace Game.Enemies.Spawning;
@@ -6,6 +7,8 @@ namespace Game.Enemies.Spawning;
 public sealed class PlaneSpanwer : AbsSpawnEnemy
 {
     private static PlaneSpanwer? _instance;
+
+    static PlaneSpanwer() => ProcessState.Register(typeof(PlaneSpanwer), static () => _instance = null);
 
     public static PlaneSpanwer instance => _instance ??= new PlaneSpanwer();
 
