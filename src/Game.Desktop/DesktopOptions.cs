@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Data;
 
 namespace Game.Desktop;
 
@@ -29,7 +30,10 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: quit once the menu takes input, or a screen of a run or its result has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--stop-at " + StopValues + "]";
+    /// <summary>Development and CI only: settings keys written before the boot, in the order given.</summary>
+    public List<SettingsGrant> Grants { get; } = new();
+
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
 
     private const string StopValues = "menu|banner|boss|continue|progress|results|map";
 
@@ -74,6 +78,21 @@ public sealed class DesktopOptions
                         return null;
                     }
 
+                    break;
+                case "--grant":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--grant needs KEY=VALUE";
+                        return null;
+                    }
+
+                    if (!SettingsGrant.TryParse(args[++i], out SettingsGrant? grant, out string? why))
+                    {
+                        error = "--grant: " + why;
+                        return null;
+                    }
+
+                    options.Grants.Add(grant!);
                     break;
                 case "--headless":
                     options.Headless = true;
