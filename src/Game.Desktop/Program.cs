@@ -13,6 +13,9 @@ namespace Game.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a start refused because another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 3;
+
     public static int Main(string[] args)
     {
         DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
@@ -24,9 +27,22 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(options.DataDir, GameInfo.DataDirVariable, GameInfo.Title);
+
+        // Two games on one folder would each overwrite the other's progress: the second one leaves before it opens anything.
+        using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(GameInfo.Title + ": the data folder " + dataDir + " is already in use by another game; quitting (exit code "
+                + FolderInUseExitCode + ")");
+            return FolderInUseExitCode;
+        }
+
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
-        Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        using var signals = new QuitSignals();
+        var store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        CommitKillSwitch.InstallFrom(store);
+        Prefs.Store = store;
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
         Services.Analytics = analytics;
 
@@ -42,6 +58,7 @@ public static class Program
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
                 InstallClocks();
+                CommitKillSwitch.SeedIfAsked();
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
@@ -54,6 +71,7 @@ public static class Program
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
                 InstallClocks();
+                CommitKillSwitch.SeedIfAsked();
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
@@ -65,6 +83,7 @@ public static class Program
         finally
         {
             Prefs.Store.Dispose();
+            Log.Info("settings store: " + store.Commits + " commit(s) this run");
             analytics.Dispose();
             Log.Info("exit");
             Log.CloseFile();

@@ -9,4 +9,7 @@ public enum StopAt
     Menu,
     Boss,
     Results,
+
+    /// <summary>The results are taken (their next button pressed) and the map has shown a boss win's change of stage.</summary>
+    Map,
 }

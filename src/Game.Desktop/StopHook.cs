@@ -35,6 +35,12 @@ internal sealed class StopHook : Component
 
     protected override void Update()
     {
+        if (_what == StopAt.Map)
+        {
+            TakeResultsThenMap();
+            return;
+        }
+
         if (!Showing())
         {
             _shown = 0f;
@@ -46,6 +52,39 @@ internal sealed class StopHook : Component
         if (_shown >= Seconds(_what))
         {
             Log.Info("--stop-at: the " + Describe(_what) + " is on screen; stopping");
+            Application.Quit();
+        }
+    }
+
+    /// <summary>Presses the results' next button once its statistics have shown, then quits once the map's change of stage is done.</summary>
+    private void TakeResultsThenMap()
+    {
+        UISceneMenuController? root = UISceneMenuController.instance;
+        if (root == null)
+        {
+            return;
+        }
+
+        bool results = root.IsOpen(IndexExtraUIObject.GAME_OVER)
+            && root.listExtraUI[(int)IndexExtraUIObject.GAME_OVER] is GameOverController { analyticPanel.GameObject.ActiveSelf: true };
+        bool map = !results && root.IsOpen(IndexExtraUIObject.MAP)
+            && root.listExtraUI[(int)IndexExtraUIObject.MAP] is Game.Progression.MapController { mapViewer.backObj.allowBack: true };
+        if (!results && !map)
+        {
+            _shown = 0f;
+            return;
+        }
+
+        _shown += Time.DeltaTime;
+        if (results && _shown >= ResultsSeconds)
+        {
+            _shown = 0f;
+            Log.Info("--stop-at map: taking the results");
+            ((GameOverController)root.listExtraUI[(int)IndexExtraUIObject.GAME_OVER]).analyticPanel!.OnClickProcess();
+        }
+        else if (map && _shown >= BossSeconds)
+        {
+            Log.Info("--stop-at: the map's change of stage is done; stopping");
             Application.Quit();
         }
     }

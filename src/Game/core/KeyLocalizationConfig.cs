@@ -352,4 +352,5 @@ public enum KeyLocalizationConfig
     end_stat_distance = 342,
     end_stat_damage = 343,
     end_stat_bonus = 344,
+    saves_not_saved = 345,
 }
