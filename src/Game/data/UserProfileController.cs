@@ -172,7 +172,10 @@ public sealed partial class UserProfileController : Component
     public void UpdateCoin(long delta)
     {
         DataPlayer player = dataPlayer;
-        player.coin += delta;
+
+        // A credit past the 64-bit limit would wrap the balance negative: it stops at the limit.
+        long sum = unchecked(player.coin + delta);
+        player.coin = delta > 0 && sum < player.coin ? long.MaxValue : delta < 0 && sum > player.coin ? long.MinValue : sum;
         Analystics.SetProperties("coin", Text(player.coin));
         PlayerPrefManager.SetDataUserSimpleLong(USER_DATA_SIMPLE.COIN, player.coin);
         FeedPiggy(TypeCollectPiggy.Coin, delta);

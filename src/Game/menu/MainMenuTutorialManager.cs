@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Storage;
 using Game.Core;
 
@@ -14,10 +15,10 @@ public static class MainMenuTutorialManager
     public const int DefaultFirstTimeTutorial = 0;
 
     /// <summary>True while the first-time tutorial runs.</summary>
-    public static bool IsFirstTimeTutorial => Prefs.GetInt(StringHelper.KEY_FIRST_TIME_TUTO, DefaultFirstTimeTutorial) == 1;
+    public static bool IsFirstTimeTutorial => StoredReads.Int(StringHelper.KEY_FIRST_TIME_TUTO, DefaultFirstTimeTutorial) == 1;
 
     /// <summary>The tutorial's step, 0 to 7; step 1 is the first tutorial run.</summary>
-    public static int TutorialProcess => Prefs.GetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, 0);
+    public static int TutorialProcess => StoredReads.Int(StringHelper.KEY_TUTO_PROGRESS_STEP, 0);
 
     /// <summary>True during the first tutorial run, which plays on the temporary tutorial profile.</summary>
     public static bool IsTutorialRun => IsFirstTimeTutorial && TutorialProcess == 1;

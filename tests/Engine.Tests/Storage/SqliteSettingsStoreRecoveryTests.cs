@@ -396,6 +396,16 @@ public sealed class SqliteSettingsStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void AZeroLengthFileStartsFreshWithOneLine()
+    {
+        File.WriteAllBytes(DbPath, Array.Empty<byte>());
+        using var capture = Log.Capture();
+        var store = Open(DbPath);
+        Assert.Equal(1, capture.Count(DbPath + " was an empty file"));
+        AssertStartsFreshAndWorks(store, DbPath);
+    }
+
+    [Fact]
     public void DisposeReportsWritesThatCouldNotBeSaved()
     {
         var store = Open(DbPath);
