@@ -40,7 +40,7 @@ public static class Program
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         using var signals = new QuitSignals();
-        var store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
         CommitKillSwitch.InstallFrom(store);
         Prefs.Store = store;
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));

@@ -52,6 +52,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
     /// <summary>Key → value to write, or null to delete. Applied after a pending delete-all.</summary>
     private readonly Dictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
 
+    private readonly Func<string, Exception?>? _fault;
+
     private bool _deleteAllPending;
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
@@ -82,9 +84,19 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     /// <summary>Opens (creating when missing) the store file at <paramref name="path"/> and loads it into memory.</summary>
     public SqliteSettingsStore(string path)
+        : this(path, null)
+    {
+    }
+
+    /// <summary>
+    /// Development and test seam: <paramref name="fault"/> is asked before every open ("open") and every commit
+    /// ("commit") of the file and may answer an exception to fail it with, as a full disk or a read-only folder would.
+    /// </summary>
+    public SqliteSettingsStore(string path, Func<string, Exception?>? fault)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
+        _fault = fault;
         TryOpen();
     }
 
@@ -311,6 +323,11 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         SqliteTransaction? transaction = null;
         try
         {
+            if (_fault?.Invoke("commit") is Exception injected)
+            {
+                throw injected;
+            }
+
             transaction = connection.BeginTransaction();
             _upsert!.Transaction = transaction;
             _delete!.Transaction = transaction;
@@ -444,6 +461,11 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         SqliteConnection? connection = null;
         try
         {
+            if (_fault?.Invoke("open") is Exception injected)
+            {
+                throw injected;
+            }
+
             string? folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder))
             {

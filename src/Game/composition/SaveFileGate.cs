@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
-using Engine.Timing;
 using Game.Core;
 
 namespace Game.Composition;
@@ -17,7 +16,8 @@ public sealed class SaveFileGate : Component
 {
     public const float PatienceSeconds = 5f;
 
-    private float _waited;
+    /// <summary>Real time: an outside program's lock or a full disk follows the wall, not the game's frames.</summary>
+    private readonly long _since = System.Diagnostics.Stopwatch.GetTimestamp();
     private bool _done;
 
     /// <summary>Whether the store's file is already read (or the store is not a file at all), so the root may load the profile now.</summary>
@@ -31,10 +31,10 @@ public sealed class SaveFileGate : Component
         }
 
         var file = (SqliteSettingsStore)Prefs.Store;
-        _waited += Time.UnscaledDeltaTime;
+        double waited = System.Diagnostics.Stopwatch.GetElapsedTime(_since).TotalSeconds;
         if (!file.PollLoad())
         {
-            if (_waited < PatienceSeconds)
+            if (waited < PatienceSeconds)
             {
                 return;
             }
@@ -43,7 +43,7 @@ public sealed class SaveFileGate : Component
         }
         else
         {
-            Log.Info("save file read after " + _waited.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s; loading the profile");
+            Log.Info("save file read after " + waited.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s; loading the profile");
         }
 
         _done = true;

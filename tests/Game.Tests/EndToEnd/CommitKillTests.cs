@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -15,7 +14,6 @@ namespace Game.Tests.EndToEnd;
 public sealed class CommitKillTests : IDisposable
 {
     private const int Seed = 5;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>The keys of the profile operations under test, as the file holds them.</summary>
     private static readonly string[] ProfileKeys =
@@ -57,7 +55,7 @@ public sealed class CommitKillTests : IDisposable
         string afterResults = Profile(results);
 
         string map = CopyOf(seeded, "map");
-        Played full = Play(map, "map");
+        GameProcess.Played full = Play(map, "map");
         Assert.Equal(0, full.ExitCode);
         string afterMap = Profile(map);
         Assert.True(Int(map, "keyDataSimpleUserPLAYER_LEVEL") == 2, "the play should level up: " + afterMap);
@@ -74,16 +72,16 @@ public sealed class CommitKillTests : IDisposable
         foreach (int cut in cuts.Distinct())
         {
             string folder = CopyOf(seeded, "cut" + cut.ToString(CultureInfo.InvariantCulture));
-            Played killed = Play(folder, "map", dieAt: cut);
-            if (killed.ExitCode != 128 + 9 || !killed.Errors.Contains("dying before settings commit " + cut.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
+            GameProcess.Played killed = Play(folder, "map", dieAt: cut);
+            if (killed.ExitCode != 128 + 9 || !killed.Log.Contains("dying before settings commit " + cut.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
             {
                 failures.Add("cut " + cut + ": not killed there (exit " + killed.ExitCode + ")");
                 continue;
             }
 
-            Played restart = Game(folder, "--headless", "--frames", "300", "--stop-at", "menu");
+            GameProcess.Played restart = Game(folder, "--headless", "--frames", "300", "--stop-at", "menu");
             string found = Profile(folder);
-            if (restart.ExitCode != 0 || restart.Errors.Contains("unreadable", StringComparison.Ordinal))
+            if (restart.ExitCode != 0 || restart.Log.Contains("unreadable", StringComparison.Ordinal))
             {
                 failures.Add("cut " + cut + ": the restart failed (exit " + restart.ExitCode + ")");
             }
@@ -114,117 +112,25 @@ public sealed class CommitKillTests : IDisposable
         return to;
     }
 
-    private static Played Play(string folder, string stopAt, int dieAt = 0) =>
-        Game(folder, dieAt, "--headless", "--frames", "20000", "--run", "--autoplay", "--stop-at", stopAt);
+    private static GameProcess.Played Play(string folder, string stopAt, int dieAt = 0) =>
+        GameProcess.Run(folder, Env(dieAt), "--headless", "--frames", "20000", "--run", "--autoplay", "--stop-at", stopAt);
 
-    private static Played Game(string folder, params string[] args) => Game(folder, 0, args);
+    private static GameProcess.Played Game(string folder, params string[] args) => GameProcess.Run(folder, Env(0), args);
 
-    private static Played Game(string folder, int dieAt, params string[] args)
+    private static Dictionary<string, string> Env(int dieAt)
     {
-        var start = new ProcessStartInfo(Engine.Tests.Support.DotnetHost.Path())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(GamePath());
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(folder);
-        start.Environment["LANEFIRE_SEED"] = Seed.ToString(CultureInfo.InvariantCulture);
+        var env = new Dictionary<string, string> { ["LANEFIRE_SEED"] = Seed.ToString(CultureInfo.InvariantCulture) };
         if (dieAt > 0)
         {
-            start.Environment["LANEFIRE_DIE_AT_COMMIT"] = dieAt.ToString(CultureInfo.InvariantCulture);
+            env["LANEFIRE_DIE_AT_COMMIT"] = dieAt.ToString(CultureInfo.InvariantCulture);
         }
 
-        using var game = Process.Start(start)!;
-        Task<string> output = game.StandardOutput.ReadToEndAsync();
-        Task<string> errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit((int)Patience.TotalMilliseconds))
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
-
-        string log = errors.Result + output.Result;
-        int commits = 0;
-        const string Marker = "settings store: ";
-        foreach (string line in log.Split('\n'))
-        {
-            int at = line.IndexOf(Marker, StringComparison.Ordinal);
-            if (at >= 0 && line.EndsWith(" commit(s) this run", StringComparison.Ordinal))
-            {
-                commits = int.Parse(line.AsSpan(at + Marker.Length, line.IndexOf(' ', at + Marker.Length) - at - Marker.Length), CultureInfo.InvariantCulture);
-            }
-        }
-
-        return new Played(game.ExitCode, log, commits);
+        return env;
     }
 
-    private sealed record Played(int ExitCode, string Errors, int Commits);
+    private static string Profile(string folder) => GameProcess.Profile(folder, ProfileKeys);
 
-    private static SqliteConnection Connect(string folder)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, "settings.db"),
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private static long Int(string folder, string key) => GameProcess.Int(folder, key);
 
-    private static string Profile(string folder)
-    {
-        using SqliteConnection connection = Connect(folder);
-        var parts = new List<string>();
-        foreach (string key in ProfileKeys)
-        {
-            using SqliteCommand command = connection.CreateCommand();
-            command.CommandText = "SELECT value FROM settings WHERE key = $k";
-            command.Parameters.AddWithValue("$k", key);
-            parts.Add(key + "=" + Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture));
-        }
-
-        return string.Join(" ", parts);
-    }
-
-    private static long Int(string folder, string key)
-    {
-        using SqliteConnection connection = Connect(folder);
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM settings WHERE key = $k";
-        command.Parameters.AddWithValue("$k", key);
-        return (long)(command.ExecuteScalar() ?? -1L);
-    }
-
-    private static void SetInt(string folder, string key, int value)
-    {
-        using SqliteConnection connection = Connect(folder);
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "UPDATE settings SET value = $v WHERE key = $k";
-        command.Parameters.AddWithValue("$k", key);
-        command.Parameters.AddWithValue("$v", value);
-        Assert.Equal(1, command.ExecuteNonQuery());
-    }
-
-    /// <summary>The executable built beside these tests (the test project builds it without referencing it).</summary>
-    private static string GamePath()
-    {
-        string configuration = AppContext.BaseDirectory.Contains(Path.DirectorySeparatorChar + "Release" + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "Release" : "Debug";
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Lanefire.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        Assert.NotNull(folder);
-        string path = Path.Combine(folder!.FullName, "src", "Game.Desktop", "bin", configuration, "net10.0", "Game.Desktop.dll");
-        Assert.True(File.Exists(path), "the game was not built: " + path);
-        return path;
-    }
+    private static void SetInt(string folder, string key, int value) => GameProcess.SetInt(folder, key, value);
 }
