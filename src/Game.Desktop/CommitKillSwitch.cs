@@ -14,6 +14,9 @@ internal static class CommitKillSwitch
 {
     public const string Variable = "LANEFIRE_DIE_AT_COMMIT";
 
+    /// <summary>The same just after the Nth commit.</summary>
+    public const string AfterVariable = "LANEFIRE_DIE_AFTER_COMMIT";
+
     /// <summary>Seeds the random draws, so a sweep replays the same play at every point it cuts.</summary>
     public const string SeedVariable = "LANEFIRE_SEED";
 
@@ -53,27 +56,44 @@ internal static class CommitKillSwitch
 
     public static void InstallFrom(SqliteSettingsStore store)
     {
-        string? text = Environment.GetEnvironmentVariable(Variable);
+        if (Read(Variable) is int before)
+        {
+            store.BeforeCommit = n => DieIf(n == before, "before", n);
+        }
+
+        if (Read(AfterVariable) is int after)
+        {
+            store.AfterCommit = n => DieIf(n == after, "after", n);
+        }
+    }
+
+    private static int? Read(string variable)
+    {
+        string? text = Environment.GetEnvironmentVariable(variable);
         if (string.IsNullOrEmpty(text))
         {
-            return;
+            return null;
         }
 
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int at) || at <= 0)
         {
-            Console.Error.WriteLine(Variable + " needs a positive whole number, not '" + text + "'; ignored");
+            Console.Error.WriteLine(variable + " needs a positive whole number, not '" + text + "'; ignored");
+            return null;
+        }
+
+        return at;
+    }
+
+    private static void DieIf(bool now, string when, int commit)
+    {
+        if (!now)
+        {
             return;
         }
 
-        store.BeforeCommit = n =>
-        {
-            if (n == at)
-            {
-                Console.Error.WriteLine("dying before settings commit " + n.ToString(CultureInfo.InvariantCulture));
-                Console.Error.Flush();
-                Process.GetCurrentProcess().Kill();
-                Thread.Sleep(Timeout.Infinite);
-            }
-        };
+        Console.Error.WriteLine("dying " + when + " settings commit " + commit.ToString(CultureInfo.InvariantCulture));
+        Console.Error.Flush();
+        Process.GetCurrentProcess().Kill();
+        Thread.Sleep(Timeout.Infinite);
     }
 }

@@ -124,6 +124,9 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
     /// </summary>
     public Action<int>? BeforeCommit { get; set; }
 
+    /// <summary>Called with the number of a commit just after its transaction committed (see <see cref="BeforeCommit"/>).</summary>
+    public Action<int>? AfterCommit { get; set; }
+
     /// <summary>How long Flush waits after a failure before trying again. Save always tries at once.</summary>
     internal TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(1);
 
@@ -364,6 +367,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
             BeforeCommit?.Invoke(Commits + 1);
             transaction.Commit();
             Commits++;
+            AfterCommit?.Invoke(Commits);
         }
         catch (Exception e)
         {
