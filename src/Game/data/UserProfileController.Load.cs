@@ -19,10 +19,15 @@ public sealed partial class UserProfileController
 
     private void LoadData()
     {
+        // The starting profile with its done-mark, and each migration with its own, commit as one: a crash in between
+        // never leaves half a profile, nor a migration that ran but is still marked due.
         if (IsFirstTimePlayGame())
         {
-            SetUpDataFirstTime();
-            MarkAsNotFirstTime();
+            using (Engine.Storage.Prefs.Atomic())
+            {
+                SetUpDataFirstTime();
+                MarkAsNotFirstTime();
+            }
         }
         else
         {
@@ -30,8 +35,11 @@ public sealed partial class UserProfileController
             {
                 if (tag != SkippedTag && PlayerPrefManager.IsFirstTimeUpdate(tag))
                 {
-                    RunMigration(tag);
-                    PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    using (Engine.Storage.Prefs.Atomic())
+                    {
+                        RunMigration(tag);
+                        PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    }
                 }
             }
         }
