@@ -1,4 +1,5 @@
 using Engine.Controls;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -7,6 +8,7 @@ using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
+using Game.Data;
 using Game.Platform;
 
 namespace Game.Desktop;
@@ -18,6 +20,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The one seeding of the shared generator in a play: from the clock, so every start plays a new road.
+        Rng.Seed(Environment.TickCount);
         DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
         if (options == null)
         {
@@ -43,6 +47,8 @@ public static class Program
         SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
         CommitKillSwitch.InstallFrom(store);
         Prefs.Store = store;
+        WriteGrants(options.Grants);
+        Services.UseLocal();
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
         Services.Analytics = analytics;
 
@@ -57,12 +63,7 @@ public static class Program
                 using HeadlessHost host = options.Autoplay
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
-                InstallClocks();
-                CommitKillSwitch.SeedIfAsked();
-                GameBoot.Register();
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
+                Boot(options);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -70,12 +71,7 @@ public static class Program
             else
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
-                InstallClocks();
-                CommitKillSwitch.SeedIfAsked();
-                GameBoot.Register();
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
+                Boot(options);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }
@@ -90,6 +86,39 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Installs the clocks, registers the game and its development hooks; the host starts it next.</summary>
+    private static void Boot(DesktopOptions options)
+    {
+        InstallClocks();
+        CommitKillSwitch.SeedIfAsked();
+        GameBoot.Register();
+        RunHook.InstallIf(options.Run);
+        BossHook.InstallIf(options.Boss);
+        CrashHook.InstallIf(options.Crash);
+        StopHook.InstallIf(options.StopAt);
+
+        // A first launch writes its starting profile over the grants, so they are written again after it.
+        if (options.Grants.Count > 0)
+        {
+            UserProfileController.FirstRunWritten += () => WriteGrants(options.Grants);
+        }
+    }
+
+    /// <summary>Writes the <c>--grant</c> keys, before the boot so that every part of it reads them.</summary>
+    private static void WriteGrants(List<SettingsGrant> grants)
+    {
+        foreach (SettingsGrant grant in grants)
+        {
+            grant.Write();
+            Log.Info("--grant: " + grant.Key + " written");
+        }
+
+        if (grants.Count > 0)
+        {
+            Prefs.Save();
+        }
     }
 
     private static void InstallClocks()

@@ -53,7 +53,7 @@ public sealed class DamagedConfigurationTests : IDisposable
         { "Car", "speedMoveTopDown", "1e30", () => Car().speedMoveTopDown },
         { "Car", "gunWaves[1]", "null", () => Car().gunWaves[1]?.kind },
         { "Shots", "bullets", "[]", () => ShotsConfig.Load().Bullets.Count },
-        { "Shots", "spriteGunFormat", "\"\"", () => ShotsConfig.Load().SpriteGunFormat },
+        { "Shots", "bullets[0]", "null", () => ShotsConfig.Load().Bullets[0] != null },
         { "VendorSettings", "attributionDevKey", "null", () => VendorSettings.Load().AttributionDevKey },
     };
 

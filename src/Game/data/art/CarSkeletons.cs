@@ -29,8 +29,8 @@ public static class CarSkeletons
 
     public const float ChangeTime = 1f;
 
-    /// <summary>The car ids that have a body, in the catalogue's number order.</summary>
-    public static readonly int[] CarIds = [10, 11, 12, 13, 14, 15, 16, 17, 18];
+    /// <summary>The car ids that have a body: every car of the catalogue, in number order.</summary>
+    public static readonly int[] CarIds = DataConfig.HASH_ID_VEHICLE.Keys.Order().ToArray();
 
     public static string Name(int idVehicle) => "car_skeleton_" + idVehicle.ToString(CultureInfo.InvariantCulture);
 
@@ -57,7 +57,7 @@ public static class CarSkeletons
         data.AddBone(Root);
         data.AddBone(Body, Root, attachment: new Attachment(Sprites.Get(ArtNames.CarSkin(idVehicle, 0))));
         IReadOnlyList<string> skins = StringHelper.CAR_SKIN_NAME;
-        for (int s = 0; s < skins.Count && s < ArtNames.CarSkinCount; s++)
+        for (int s = 0; s < skins.Count; s++)
         {
             data.AddSkin(skins[s]).SetAttachment(Body, new Attachment(Sprites.Get(ArtNames.CarSkin(idVehicle, s))));
         }

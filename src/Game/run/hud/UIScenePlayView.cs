@@ -41,7 +41,7 @@ public sealed class UIScenePlayView : Component
     public UI_PanelPlayContinue? pnPlaycontinue;
     public GameObject? pnInfoGame;
 
-    /// <summary>Profile-bound widgets; none are on the run's HUD yet.</summary>
+    /// <summary>Profile-bound widgets; the run's HUD builder adds none.</summary>
     public List<SimpleDataUIShow> showInfos = new();
 
     /// <summary>The hit overlay the car's low-HP warning switches on.</summary>
@@ -313,7 +313,8 @@ public sealed class UIScenePlayView : Component
             profile?.RemoveDataFake();
         }
 
-        Log.Info("run: ended (" + runEnd + ") at score " + (scoreGame?.Score ?? 0) + " after " + session + " s; the menu loads");
+        // The rep is the score summarised at the end (a boss's kill points come after its win and count for nothing).
+        Log.Info("run: ended (" + runEnd + ") with rep " + result.rep + " after " + session + " s; the menu loads");
         SceneManager.LoadScene(StringHelper.MAIN_MENU_NAME_SCENE);
     }
 
