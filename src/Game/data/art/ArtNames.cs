@@ -182,6 +182,12 @@ public static class ArtNames
     /// <summary>An enemy's look; <see cref="EnemyVariantCount"/> says how many variants it has.</summary>
     public static string Enemy(int idEnemy, int variant = 0) => "enemy_" + N(idEnemy) + "_" + N(variant);
 
+    /// <summary>An enemy's turning gun, drawn apart so it can aim at the car; it points down with its pivot on the turret.</summary>
+    public static string EnemyGun(int idEnemy) => "enemy_" + N(idEnemy) + "_gun";
+
+    /// <summary>The glow an exploding car's charge gives off while it drives.</summary>
+    public static string EnemyCharge(int idEnemy) => "enemy_" + N(idEnemy) + "_charge";
+
     /// <summary>A road trap (enemies 7, 8, 29, 30, 39) in a zone's look: the trap's variant is its zone.</summary>
     public static string Trap(int idEnemy, int zone) => Enemy(idEnemy, zone);
 

@@ -35,6 +35,7 @@ public class ScenePlayController : Component
         new((int)IdObjIngame.TEXT_X2_SCORE, 1),
         new((int)IdObjIngame.FIRE_COLLIDER, 10),
         new((int)IdObjIngame.SCORE_ENEMY, 5),
+        new((int)IdObjIngame.WARNING_MISSILE, 4),
     ];
 
     private static readonly ObjectInit[] WarmItems = [new(ItemMoney, 5), new(ItemMoreMoney, 5)];
@@ -523,12 +524,12 @@ public class ScenePlayController : Component
 
     private bool HasZoneEnemyTemplate(int id) => poolManager != null && poolManager.HasZoneEnemyTemplate(id, ObjectPoolManager.ZoneOfCurrentStage());
 
-    /// <summary>Kinds whose templates come with later work are left out of the warm-up, one line each.</summary>
+    /// <summary>A kind without a template is left out of the warm-up, one line each.</summary>
     private static void AddWarm(List<ObjectInit> list, int id, int count, Func<int, bool> hasTemplate, string family)
     {
         if (id < 0 || !hasTemplate(id))
         {
-            Log.Info("run warm-up: no " + family + " template for id " + id + " yet; skipped");
+            Log.Info("run warm-up: no " + family + " template for id " + id + "; skipped");
             return;
         }
 

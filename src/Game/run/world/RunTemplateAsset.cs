@@ -6,7 +6,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups and the pooled effects so far; the rest add their families as they come.
+/// bullets, the enemies' bullets, the enemies and road hazards (the traps per zone), the bosses, the pick-ups and the
+/// pooled effects and warnings.
 /// </summary>
 public static class RunTemplateAsset
 {
@@ -19,6 +20,7 @@ public static class RunTemplateAsset
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
+        listObjInGame = HazardTemplates.WithWarning(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))),
+        trapMapWithZone = HazardTemplates.BuildTrapMap(),
     };
 }
