@@ -17,6 +17,7 @@ internal sealed class EnemyWorld : IDisposable
     public readonly List<(IdItemInGame Id, int Layer, Vector2 Direction)> Fans = new();
     public readonly List<(AbsEnemyController Enemy, float Score)> Kills = new();
     public readonly List<int> Jobs = new();
+    public readonly List<(IdItemInGame Id, Vector3 At)> Laid = new();
 
     public EnemyWorld()
     {
@@ -31,6 +32,7 @@ internal sealed class EnemyWorld : IDisposable
         EnemyDrops.ResetListeners();
         EnemyDrops.Requested += (id, at) => Drops.Add((id, at));
         EnemyDrops.RequestedWithoutRules += (id, _, layer, direction) => Fans.Add((id, layer, direction));
+        EnemyDrops.Laid += (id, at) => Laid.Add((id, at));
         Run = World.StartRun();
         Run.evenGamePlayManager!.OnEnemyDie += (enemy, score) => Kills.Add((enemy, score));
         Run.evenGamePlayManager.UpdateJobData += Jobs.Add;
@@ -71,6 +73,31 @@ internal sealed class EnemyWorld : IDisposable
         enemy.GameObject.SetActive(true);
         return enemy;
     }
+
+    /// <summary>A zone hazard (a trap) in the zone's look, as the trap spawners bring one.</summary>
+    public AbsEnemyController SpawnInZone(IdEnemy id, Vector2 at, TypeZone zone = TypeZone.CYBER)
+    {
+        AbsEnemyController enemy = Run.poolManager!.SpawnEnemyWithZone((int)id, zone) ?? throw new InvalidOperationException("no zone template for " + id);
+        Run.listEnemyController.Add(enemy);
+        enemy.Init(Run, new Vector3(at, 0f));
+        enemy.GameObject.SetActive(true);
+        return enemy;
+    }
+
+    /// <summary>A profile whose job slots count the given targets, handed to the enemy as its own.</summary>
+    public static UserProfileController ProfileCounting(AbsEnemyController enemy, params IdJobBase[] targets)
+    {
+        UserProfileController profile = new GameObject("profile").AddComponent<UserProfileController>();
+        foreach (IdJobBase target in targets)
+        {
+            profile.canUpdateQuantityJoy[(int)target] = true;
+        }
+
+        enemy.userProfile = profile;
+        return profile;
+    }
+
+    public Vector3 CarAt => Run.shipController!.Transform.Position;
 
     public int Stored(IdEnemy id) => Run.poolManager!.dicPoolEnemy.TryGetValue((int)id, out var pool) ? pool.Count : 0;
 

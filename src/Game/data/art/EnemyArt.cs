@@ -33,7 +33,7 @@ internal static class EnemyArt
         sheet.Add(ArtNames.Enemy(4), 72, 140, p => CarDrawer.Draw(p, 72, 140, new CarLook(CarBody.CashTruck, Palette.Hex("#5a4a3a"), Palette.Hex("#c98f2a"))));
         sheet.Add(ArtNames.Enemy(5), 66, 124, p => CarDrawer.Draw(p, 66, 124, new CarLook(CarBody.Ambulance, Palette.Hex("#f1f1f4"), Palette.Red, CarStripe.Side)));
         sheet.Add(ArtNames.Enemy(6), 64, 112, p => XpCar(p, 64, 112));
-        sheet.Add(ArtNames.Enemy(40), 80, 80, Boulder);
+        sheet.Add(ArtNames.Enemy(40), 76, 76, Boulder);
 
         string[] rivalPaint = ["#c7162b", "#2a2230", "#ff6a00"];
         for (int v = 0; v < 3; v++)
@@ -123,6 +123,7 @@ internal static class EnemyArt
     /// <summary>A boulder rolling down the road: a rough grey rock with cracks and moss, round where every car is long.</summary>
     private static void Boulder(Painter p)
     {
+        p = p.At(0f, 0f, 0.95f);
         p.Ellipse(40f, 70f, 32f, 8f, new Color(0f, 0f, 0f, 0.3f));
         p.OPoly(Palette.Hex("#7b7368"), 2.5f, V(14f, 22f), V(34f, 6f), V(58f, 10f), V(74f, 30f), V(72f, 54f), V(54f, 72f), V(26f, 70f), V(8f, 50f));
         p.Poly(Palette.Hex("#948b7e"), V(20f, 24f), V(36f, 12f), V(54f, 15f), V(48f, 30f), V(28f, 34f));
