@@ -61,6 +61,15 @@ internal sealed class EnemyWorld : IDisposable
         itemSpawn = new Dictionary<IdItemInGame, float> { [IdItemInGame.NONE] = 1f },
     };
 
+    /// <summary>Every row stands still, so an enemy stays where a test puts it until the test gives its row a speed.</summary>
+    public void HoldRowsStill()
+    {
+        foreach (DataEnemy? row in Rows)
+        {
+            row!.speedMove = 0f;
+        }
+    }
+
     /// <summary>The row every spawn of the id reads.</summary>
     public DataEnemy Row(IdEnemy id) => Rows[DataConfigInGame.HASH_ID_ENEMY_TO_FILE_CONFIG[(int)id]]!;
 

@@ -9,13 +9,7 @@ public sealed class HazardKindTests : IDisposable
 {
     private readonly EnemyWorld _world = new();
 
-    public HazardKindTests()
-    {
-        foreach (DataEnemy? row in _world.Rows)
-        {
-            row!.speedMove = 0f;
-        }
-    }
+    public HazardKindTests() => _world.HoldRowsStill();
 
     public void Dispose() => _world.Dispose();
 

@@ -9,13 +9,7 @@ public sealed class ShootingAndDroppingKindTests : IDisposable
 {
     private readonly EnemyWorld _world = new();
 
-    public ShootingAndDroppingKindTests()
-    {
-        foreach (DataEnemy? row in _world.Rows)
-        {
-            row!.speedMove = 0f;
-        }
-    }
+    public ShootingAndDroppingKindTests() => _world.HoldRowsStill();
 
     public void Dispose() => _world.Dispose();
 
