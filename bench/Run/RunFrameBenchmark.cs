@@ -98,7 +98,7 @@ public class RunFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

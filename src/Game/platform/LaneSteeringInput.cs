@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Car;
 using Game.Core;
+using Game.Data.Art;
 
 namespace Game.Platform;
 
@@ -36,8 +37,6 @@ public class LaneSteeringInput : IInputBackend
 
     /// <summary>Share of the gap to the chosen lane the finger moves each poll.</summary>
     public const float Gain = 0.25f;
-
-    private const int LaneCount = 5;
 
     private readonly SweepingFingerInput _sweep;
     private readonly IInputBackend _inner;
@@ -113,8 +112,8 @@ public class LaneSteeringInput : IInputBackend
             }
         }
 
-        Span<float> rooms = stackalloc float[LaneCount];
-        for (int lane = 0; lane < LaneCount; lane++)
+        Span<float> rooms = stackalloc float[RoadTileLayout.LaneCount];
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
             float laneX = lanes.GetPosLane(lane).X;
             float room = LookAhead;
@@ -141,7 +140,7 @@ public class LaneSteeringInput : IInputBackend
         int best = preferred;
         float bestRoom = -1f;
         int bestSteps = int.MaxValue;
-        for (int lane = 0; lane < LaneCount; lane++)
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
             float room = rooms[lane];
             int step = lane > from ? 1 : -1;
@@ -152,6 +151,7 @@ public class LaneSteeringInput : IInputBackend
                     room = MathF.Min(room, rooms[k]);
                 }
             }
+
             int steps = Math.Abs(lane - preferred);
             bool free = room >= FreeClearance;
             bool bestFree = bestRoom >= FreeClearance;
@@ -216,7 +216,7 @@ public class LaneSteeringInput : IInputBackend
     private static int NearestLane(LaneRacingController lanes, float x)
     {
         int nearest = 0;
-        for (int lane = 1; lane < LaneCount; lane++)
+        for (int lane = 1; lane < RoadTileLayout.LaneCount; lane++)
         {
             if (MathF.Abs(lanes.GetPosLane(lane).X - x) < MathF.Abs(lanes.GetPosLane(nearest).X - x))
             {

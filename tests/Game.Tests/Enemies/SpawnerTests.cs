@@ -56,7 +56,7 @@ public sealed class SpawnerTests : IDisposable
         _world.Frames(1);
         AbsEnemyController first = Assert.Single(Enemies);
 
-        first.HP(20000f, false);
+        first.HP(AbsEnemyController.KillDamage, false);
         _world.Frames(1);
 
         AbsEnemyController second = Assert.Single(Enemies);
@@ -126,7 +126,7 @@ public sealed class SpawnerTests : IDisposable
         Assert.Equal(_world.Run.laneRacingController!.GetPosLane(0).Y, Enemies[0].Transform.Position.Y);
         Assert.Empty(Spawner.listRivalCanAppear);
 
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
         Assert.True(rival.played);
         Assert.Same(rival, Assert.Single(RivalSpawner.Instance.listRivalPass));
     }
@@ -148,7 +148,7 @@ public sealed class SpawnerTests : IDisposable
         RivalEnemy car = Assert.IsType<RivalEnemy>(Assert.Single(Enemies));
         Assert.Same(met, car);
         Assert.Null(car.rivalData);
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
         Assert.Empty(RivalSpawner.Instance.listRivalPass);
         Assert.False(rival.played);
     }
@@ -201,7 +201,7 @@ public sealed class SpawnerTests : IDisposable
         _world.Frames(1);
         Assert.Single(Enemies);
 
-        Enemies[0].HP(20000f, false);
+        Enemies[0].HP(AbsEnemyController.KillDamage, false);
         Spawner.SpawnBoss();
         _world.Frames(3);
         Assert.Empty(Enemies);
@@ -273,6 +273,32 @@ public sealed class SpawnerTests : IDisposable
         Assert.Empty(Enemies);
         Assert.Single(_world.Drops);
         Assert.True(_world.Run.bossController.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The bonus levels' planes are spawned by the plane spawner, not named by blocks.</summary>
+    private static readonly IdEnemy[] Planes = [IdEnemy.BOX_FEVER_1, IdEnemy.BOX_FEVER_2];
+
+    [Fact]
+    public void EveryIdABlockCanNameComesAsItsOwnKindAndEveryTrapInEveryZonesLook()
+    {
+        ObjectPoolManager pools = _world.Run.poolManager!;
+        foreach (int id in DataConfigInGame.HASH_ID_ENEMY.Keys.Where(id => !Planes.Contains((IdEnemy)id)))
+        {
+            AbsEnemyController? enemy = pools.SpawnEnemy(id);
+            Assert.True(enemy != null, "no template for " + (IdEnemy)id);
+            Assert.Equal(id, enemy!.id);
+        }
+
+        foreach (IdEnemy trap in HazardTemplates.Traps)
+        {
+            for (int zone = 0; zone < HazardTemplates.ZoneCount; zone++)
+            {
+                Assert.IsAssignableFrom<TrapEnemy>(pools.SpawnEnemyWithZone((int)trap, (TypeZone)zone));
+            }
+        }
+
+        Trap1Spawner.instance.Init(_world.Run);
+        Assert.IsAssignableFrom<TrapEnemy>(Trap1Spawner.instance.Spawn());
     }
 
     private void Blocks(TypeBlock type, string text)

@@ -73,7 +73,7 @@ public static class EnemyTemplates
         gun.Transform.SetParent(root.Transform, false);
         gun.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         SpriteRenderer gunRenderer = gun.AddComponent<SpriteRenderer>();
-        gunRenderer.Sprite = Look(ArtNames.EnemyGun((int)id), new Vector2(0.4f, 0.8f), ShapeKind.Rectangle);
+        gunRenderer.Sprite = Look(ArtNames.EnemyGun(id), new Vector2(0.4f, 0.8f), ShapeKind.Rectangle);
         gunRenderer.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         gunRenderer.SortingOrder = 2;
         var muzzle = new GameObject("muzzle");
@@ -109,7 +109,7 @@ public static class EnemyTemplates
         charge.Transform.SetParent(root.Transform, false);
         charge.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         SpriteRenderer glow = charge.AddComponent<SpriteRenderer>();
-        glow.Sprite = Look(ArtNames.EnemyCharge((int)id), new Vector2(0.75f, 0.75f), ShapeKind.Circle);
+        glow.Sprite = Look(ArtNames.EnemyCharge(id), new Vector2(0.75f, 0.75f), ShapeKind.Circle);
         glow.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         glow.SortingOrder = 1;
         info.fx = charge;
