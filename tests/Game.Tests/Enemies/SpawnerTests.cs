@@ -275,8 +275,8 @@ public sealed class SpawnerTests : IDisposable
         Assert.True(_world.Run.bossController.GameObject.ActiveSelf);
     }
 
-    /// <summary>The bonus levels' planes are spawned by the plane spawner, not named by blocks.</summary>
-    private static readonly IdEnemy[] Planes = [IdEnemy.BOX_FEVER_1, IdEnemy.BOX_FEVER_2];
+    /// <summary>The bonus levels' boxes are spawned by the plane spawner, not named by blocks.</summary>
+    private static readonly IdEnemy[] Planes = DataConfigInGame.CONVER_ID_BONUS_LEVEL_TO_ID_ENEMY.Values.ToArray();
 
     [Fact]
     public void EveryIdABlockCanNameComesAsItsOwnKindAndEveryTrapInEveryZonesLook()
