@@ -61,7 +61,10 @@ public class RunFrameBenchmark
             road.Count = TargetCount;
             if (Road == RoadKind.Mixed)
             {
+                // Missiles, traps and volleys would wreck the car within the warm-up; the frame is measured with it driving.
                 road.LaneKinds = RoadFiller.MixedKinds;
+                run.shipController!.infoParameterShip.hpMax = float.MaxValue;
+                run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
             }
 
             road.Fill();

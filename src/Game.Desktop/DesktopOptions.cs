@@ -26,7 +26,7 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: quit once the menu takes input, or the boss or the results screen has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results]";
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results|road]";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -54,11 +54,12 @@ public sealed class DesktopOptions
                         "menu" => StopAt.Menu,
                         "boss" => StopAt.Boss,
                         "results" => StopAt.Results,
+                        "road" => StopAt.Road,
                         _ => StopAt.None,
                     };
                     if (options.StopAt == StopAt.None)
                     {
-                        error = "--stop-at needs menu, boss or results";
+                        error = "--stop-at needs menu, boss, results or road";
                         return null;
                     }
 

@@ -9,4 +9,7 @@ public enum StopAt
     Menu,
     Boss,
     Results,
+
+    /// <summary>At least <see cref="StopHook.RoadKinds"/> kinds of enemy are on the road in view at once.</summary>
+    Road,
 }

@@ -11,7 +11,7 @@ namespace Game.Desktop;
 /// <summary>
 /// The <c>--stop-at</c> test hook: the game quits (writing its screenshot) once what CI wants to see has been on
 /// screen for a moment: the boss fighting at its stop, or the results screen's statistics page after a run; or at once when the menu
-/// first takes input, which times a start. A frame count cannot say when those are, because the window's frame time
+/// first takes input, which times a start, or when the road shows four kinds of enemy at once. A frame count cannot say when those are, because the window's frame time
 /// follows the machine.
 /// </summary>
 internal sealed class StopHook : Component
@@ -21,6 +21,10 @@ internal sealed class StopHook : Component
     /// <summary>Seconds on the statistics page: its figures are typed and a beaten boss's stamp is on.</summary>
     public const float ResultsSeconds = 2.5f;
 
+    /// <summary>Distinct enemy kinds the road stop waits for in view.</summary>
+    public const int RoadKinds = 4;
+
+    private static readonly HashSet<Type> Kinds = new();
     private static StopAt _what;
     private float _shown;
 
@@ -61,6 +65,7 @@ internal sealed class StopHook : Component
     {
         StopAt.Boss => "boss",
         StopAt.Results => "results screen",
+        StopAt.Road => "road with " + RoadKinds + " enemy kinds",
         _ => "menu",
     };
 
@@ -70,8 +75,32 @@ internal sealed class StopHook : Component
         StopAt.Boss => ScenePlayController.instance?.bossController is AbsBossController { isStartPlay: true } boss && boss.GameObject.ActiveSelf,
         StopAt.Results => UISceneMenuController.instance is { } root && root.IsOpen(IndexExtraUIObject.GAME_OVER)
             && root.listExtraUI[(int)IndexExtraUIObject.GAME_OVER] is GameOverController { analyticPanel.GameObject.ActiveSelf: true },
+        StopAt.Road => KindsInView() >= RoadKinds,
         _ => false,
     };
+
+    /// <summary>Kinds of the listed enemies well inside the view; the plain cars count as one.</summary>
+    private static int KindsInView()
+    {
+        ScenePlayController? run = ScenePlayController.instance;
+        float top = (run?.cameraFollow?.OrthographicSize ?? 0f) - 1f;
+        Kinds.Clear();
+        if (run == null)
+        {
+            return 0;
+        }
+
+        foreach (AbsEnemyController enemy in run.listEnemyController)
+        {
+            float y = enemy.Transform.Position.Y;
+            if (enemy.isInit && enemy.GameObject.ActiveSelf && y < top && y > -top)
+            {
+                Kinds.Add(enemy is NormalEnemy ? typeof(NormalEnemy) : enemy.GetType());
+            }
+        }
+
+        return Kinds.Count;
+    }
 
     private static void OnSceneLoaded(Scene scene)
     {
