@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Controls;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Game.Car;
 using Game.Core;
 using Game.Data.Art;
@@ -9,11 +10,12 @@ using Game.Data.Art;
 namespace Game.Platform;
 
 /// <summary>
-/// The desktop's <c>--autoplay</c> finger: in a run with a live car it holds the finger down and steers the car into
-/// the lane whose nearest oncoming car is farthest away, so an unattended run gets far enough to meet the stage boss
-/// (a blind sweep crashes within seconds). Anywhere else, and while the car lies dead or has won, it hands over to the
-/// engine's sweeping finger, which also taps through the menu and the continue panel; once steering it ignores the
-/// sweep's lifts, which would slow the world and jerk the car back to the middle.
+/// The desktop's <c>--autoplay</c> finger, which drives the run scene only: outside it the real pointer passes
+/// through, so the menu's buttons (the results screen's OK among them) take clicks as usual. In a run with a live car
+/// it holds the finger down and steers the car into the lane whose nearest oncoming car is farthest away, so an
+/// unattended run gets far enough to meet the stage boss (a blind sweep crashes within seconds). While the car lies
+/// dead or has won it hands over to the engine's sweeping finger, which taps through the continue panel; once
+/// steering it ignores the sweep's lifts, which would slow the world and jerk the car back to the middle.
 /// It steers closed loop: the finger moves by a share of the gap between the car and the chosen lane each poll, which
 /// works whether the car follows the finger's drag or its place. A missile's warning closes its lane, a laser beam the
 /// lanes between its posts. Each steering poll calls <see cref="TargetLane"/> once, which a derived finger may replace.
@@ -54,9 +56,17 @@ public class LaneSteeringInput : IInputBackend
 
     public PointerState ReadPointer()
     {
-        PointerState swept = _sweep.ReadPointer();
+        PointerState real = _inner.ReadPointer();
+        PointerState swept = _sweep.Next(real);
         bool freshPress = swept.Down && !_sweptWasDown;
         _sweptWasDown = swept.Down;
+        if (SceneManager.ActiveScene.Name != SceneNames.GamePlay)
+        {
+            _steering = false;
+            _sweptWasDown = false;
+            return real;
+        }
+
         ScenePlayController? run = ScenePlayController.instance;
 
         // Steering starts on one of the sweep's fresh presses: a finger already held when the run scene loaded would
@@ -85,7 +95,7 @@ public class LaneSteeringInput : IInputBackend
         return new PointerState(true, _finger);
     }
 
-    public bool ReadBackReleased() => _inner.ReadBackReleased();
+    public int ReadBackReleases() => _inner.ReadBackReleases();
 
     /// <summary>The lane to steer into this poll: the one with the most room ahead (see <see cref="ChooseLane"/>).</summary>
     protected virtual int TargetLane(ScenePlayController run, LaneRacingController lanes, Vector3 carAt, int current)
