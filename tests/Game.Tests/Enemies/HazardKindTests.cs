@@ -169,8 +169,9 @@ public sealed class HazardKindTests : IDisposable
         Assert.True(laser.GameObject.CompareTag(Game.Core.StringHelper.TAG_TRAP));
     }
 
+    /// <summary>The pool makes a boulder before any run controller is set on it, so its mover must catch up at the first spawn.</summary>
     [Fact]
-    public void ABoulderRollsWithTheRowOnItsTemplateAndComesBackFromItsPool()
+    public void ABoulderMadeOutsideARunStillRollsWithTheRowOnItsTemplateAndComesBackFromItsPool()
     {
         _world.Row(IdEnemy.ENEMY_ARMORED).speedMove = 60f;
         var stone = (StoneController)_world.Spawn(IdEnemy.ENEMY_ARMORED, new Vector2(0f, 2f));

@@ -6,7 +6,7 @@ namespace Game.Data.Art;
 
 /// <summary>
 /// The enemies of the road in warm, hostile paint: traffic cars, shooters, exploders, the money and health cars,
-/// rivals, missiles, the bonus-level planes, road blocks and the laser barrier. Traps are <see cref="TrapArt"/>'s.
+/// rivals, missiles, the bonus-level planes, road blocks, the laser barrier and the boulder. Traps are <see cref="TrapArt"/>'s.
 /// </summary>
 internal static class EnemyArt
 {

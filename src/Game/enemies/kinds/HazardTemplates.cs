@@ -16,10 +16,10 @@ namespace Game.Enemies.Kinds;
 public static class HazardTemplates
 {
     /// <summary>Zones every zone-keyed template is made for.</summary>
-    public static readonly int ZoneCount = Enum.GetValues<TypeZone>().Length;
+    public const int ZoneCount = ArtNames.ZoneCount;
 
     /// <summary>The traps whose look follows the zone; the big ones burn.</summary>
-    public static readonly IdEnemy[] Traps = [IdEnemy.ENEMY_TRAP1, IdEnemy.ENEMY_TRAP1_1, IdEnemy.ENEMY_TRAP1_2, IdEnemy.ENEMY_TRAP2, IdEnemy.ENEMY_TRAP2_1];
+    public static IReadOnlyList<IdEnemy> Traps => ArtNames.Traps;
 
     /// <summary>Half the distance between a laser's two posts: the beam spans three lanes.</summary>
     public const float LaserHalfSpan = 1.2f;
@@ -54,7 +54,7 @@ public static class HazardTemplates
         return map;
     }
 
-    public static bool IsZoneTrap(int idEnemy) => Array.IndexOf(Traps, (IdEnemy)idEnemy) >= 0;
+    public static bool IsZoneTrap(int idEnemy) => Array.IndexOf(ArtNames.Traps, (IdEnemy)idEnemy) >= 0;
 
     public static GameObject Trap(IdEnemy id, int zone)
     {
