@@ -171,6 +171,7 @@ public static class CarTemplate
             CarWaveKind.SideGun => obj.AddComponent<SideGunBulletWave>(),
             CarWaveKind.MainGunAdvance => obj.AddComponent<MainGunAdvanceWave>(),
             CarWaveKind.SideGunAdvance => obj.AddComponent<SideGunAdvanceWave>(),
+            CarWaveKind.Tempest => Tempest(obj, wave),
             _ => obj.AddComponent<MainGunBulletWave>(),
         };
 
@@ -194,6 +195,19 @@ public static class CarTemplate
         }
 
         return shot;
+    }
+
+    /// <summary>The tempest gun: its bolt and speed, and its clips (the barrels swing out, back in, and kick at each shot).</summary>
+    private static TempestGunBullet Tempest(GameObject obj, CarWaveConfig wave)
+    {
+        TempestGunBullet gun = obj.AddComponent<TempestGunBullet>();
+        gun.idWeapon = wave.bullet;
+        gun.m_bulletSpeed = wave.speed;
+        obj.AddComponent<ClipAnimation>();
+        gun.aniClipIn = new AnimationClip(0.3f).ScaleKey(0f, new Vector3(0.2f, 0.2f, 1f)).ScaleKey(0.3f, Vector3.One);
+        gun.aniClipOut = new AnimationClip(0.3f).ScaleKey(0f, Vector3.One).ScaleKey(0.3f, new Vector3(0.2f, 0.2f, 1f));
+        gun.aniShoot = new AnimationClip(0.1f).ScaleKey(0f, new Vector3(1.15f, 1.15f, 1f)).ScaleKey(0.1f, Vector3.One);
+        return gun;
     }
 
     private static GameObject Flash(GameObject parent, string name, CarConfig config)

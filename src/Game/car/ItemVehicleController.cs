@@ -605,12 +605,7 @@ public class ItemVehicleController : Component
     private void StartFever(IdBonusLevel level)
     {
         Info.bonusLevelCurrent = level;
-        DataResourceFever?[] levels = RunData.Config.dataTempestLevel;
-        int index = (int)level;
-        if (DataController.instance != null)
-        {
-            DataController.instance.dataFever = index < levels.Length ? levels[index] : null;
-        }
+        RunData.StartFever(RunData.FeverAsset(level));
 
         Bus?.OnStartBonusLevel?.Invoke(level);
         scenePlayController?.spawnEnemyController?.DeleteEnemyNoItem();

@@ -24,9 +24,6 @@ public sealed class SpawnEnemyController : Component
     public const float SpeedFollowRow = 15f;
     public const int XpRivalScoreLimit = 100000;
 
-    /// <summary>The box waves wait this long between boxes until the bonus levels give their own pace.</summary>
-    public const float BoxWaveStandInInterval = 1f;
-
     public static SpawnEnemyController? instance;
 
     public float offsetSpawnMin = -0.5f;
@@ -385,7 +382,7 @@ public sealed class SpawnEnemyController : Component
                 box.GameObject.SetActive(true);
             }
 
-            yield return Yielders.Get(BoxWaveStandInInterval);
+            yield return Yielders.Get(RunData.Fever?.deltaTimeSpawnEnemy ?? 1f);
         }
     }
 

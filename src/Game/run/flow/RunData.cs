@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
+using Game.Car;
 using Game.Platform;
 
 namespace Game.Run.Flow;
@@ -15,6 +16,7 @@ internal static class RunData
 {
     private static DataInputController? _shipped;
     private static DataResource? _shippedArt;
+    private static DataResourceFever? _fever;
 
     public static DataInputController Config
     {
@@ -63,13 +65,36 @@ internal static class RunData
     /// <summary>The zone of the profile's current boss stage.</summary>
     public static TypeZone Zone => Profile?.levelBossData?.typeZone ?? TypeZone.CYBER;
 
-    /// <summary>The current fever mode's change time; the fever modes come later.</summary>
-    public static float TimeChangeState
+    /// <summary>
+    /// The asset of the running (or last) fever bonus level: the root's when there is a root, else the one the last
+    /// fever start handed over; null before the first fever of the process.
+    /// </summary>
+    public static DataResourceFever? Fever => DataController.instance != null ? DataController.instance.dataFever : _fever;
+
+    /// <summary>The running fever mode's change time between driving and flying; 0 before any fever.</summary>
+    public static float TimeChangeState => Fever?.timeChangeState ?? 0f;
+
+    /// <summary>The asset of a bonus level by its number, or null (logged) when the configuration has none.</summary>
+    public static DataResourceFever? FeverAsset(IdBonusLevel level)
     {
-        get
+        DataResourceFever?[] levels = Config.dataTempestLevel;
+        int index = (int)level;
+        DataResourceFever? asset = index >= 0 && index < levels.Length ? levels[index] : null;
+        if (asset == null)
         {
-            StandIn.NotBuilt("RunData.TimeChangeState (fever modes)");
-            return 1f;
+            Log.Warning("run: no fever asset for " + level + "; its times are 0 and it brings no boxes");
+        }
+
+        return asset;
+    }
+
+    /// <summary>Makes <paramref name="asset"/> the running fever's, on the root as well when there is one.</summary>
+    public static void StartFever(DataResourceFever? asset)
+    {
+        _fever = asset;
+        if (DataController.instance != null)
+        {
+            DataController.instance.dataFever = asset;
         }
     }
 
@@ -91,5 +116,6 @@ internal static class RunData
     {
         _shipped = null;
         _shippedArt = null;
+        _fever = null;
     }
 }

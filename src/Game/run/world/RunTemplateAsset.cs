@@ -16,9 +16,9 @@ public static class RunTemplateAsset
     {
         listObjShip = [CarTemplate.Build(CarConfig.Current)],
         listObjWeapon = EnemyBulletTemplates.AddTo(ShotTemplates.BuildWeaponList(ShotsConfig.Current)),
-        listObjEnemy = EnemyTemplates.BuildEnemyList(),
+        listObjEnemy = BoxTemplates.AddTo(EnemyTemplates.BuildEnemyList()),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
+        listObjInGame = CloudTemplate.AddTo(BoxTemplates.AddEffects(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))),
     };
 }
