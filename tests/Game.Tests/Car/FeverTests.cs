@@ -88,10 +88,10 @@ public sealed class FeverTests : IDisposable
     [Fact]
     public void ABoltWhoseEnemyDiesTurnsToTheNearestEnemyLeft()
     {
-        AbsEnemyController far = Enemy(new Vector2(0f, 8f));
+        AbsEnemyController far = _world.Enemy(new Vector2(0f, 8f));
         var gun = (TempestGunBullet)((GunWeaponController)_world.Car.weaponController!).listWave[PublicInfoVehicle.SlotTempest];
         _world.Car.stateParameterShip.isFever1 = true;
-        AbsEnemyController first = Enemy(new Vector2(2f, 2f));
+        AbsEnemyController first = _world.Enemy(new Vector2(2f, 2f));
         gun.Shoot();
         List<TempestBullet> bolts = Bolts();
         Assert.All(bolts, b => Assert.NotNull(b.HomingTarget));
@@ -114,16 +114,5 @@ public sealed class FeverTests : IDisposable
         }
 
         return bolts;
-    }
-
-    /// <summary>A road car placed by hand and listed as the spawner lists it; it stays where it is put.</summary>
-    private AbsEnemyController Enemy(Vector2 at)
-    {
-        AbsEnemyController enemy = _world.Run.poolManager!.SpawnEnemy((int)IdEnemy.ENEMY_NORMAL)!;
-        _world.Run.listEnemyController.Add(enemy);
-        enemy.Init(_world.Run, new Vector3(at, 0f));
-        enemy.GameObject.SetActive(true);
-        enemy.isInit = false;
-        return enemy;
     }
 }

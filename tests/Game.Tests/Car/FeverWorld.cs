@@ -37,5 +37,32 @@ internal sealed class FeverWorld : IDisposable
         Buffs.AddItem((int)id, item);
     }
 
+    /// <summary>The profile owns only this drone, at <paramref name="level"/>.</summary>
+    public void OwnOnly(IdDrone id, int level = 1)
+    {
+        Profile.dataPlayer.listDroneInventory.Clear();
+        Profile.UnlockNewDrone((int)id);
+        Profile.GetDataDrone((int)id)!.level = level;
+    }
+
+    /// <summary>A drone pick-up is taken; the drone it brought, or null.</summary>
+    public BaseDroneController? TakeDrone()
+    {
+        int before = Run.listDroneController.Count;
+        Take(IdItemInGame.DRONE);
+        return Run.listDroneController.Count > before ? Run.listDroneController[^1] : null;
+    }
+
+    /// <summary>A road car placed by hand and listed as the spawner lists it; it stays where it is put.</summary>
+    public AbsEnemyController Enemy(Vector2 at, IdEnemy id = IdEnemy.ENEMY_NORMAL)
+    {
+        AbsEnemyController enemy = Run.poolManager!.SpawnEnemy((int)id)!;
+        Run.listEnemyController.Add(enemy);
+        enemy.Init(Run, new Vector3(at, 0f));
+        enemy.GameObject.SetActive(true);
+        enemy.isInit = false;
+        return enemy;
+    }
+
     public void Dispose() => Hud.Dispose();
 }

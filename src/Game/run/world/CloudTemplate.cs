@@ -15,7 +15,7 @@ public static class CloudTemplate
 {
     public const float RestartY = 16f;
     public const float LimitY = -16f;
-    public const float Scale = 2.5f;
+    public const float Scale = 1.2f;
 
     /// <summary>Each cloud: x, y, depth in front of the scenery's resting place, speed, picture.</summary>
     private static readonly (float X, float Y, float Z, float Speed, int Art)[] Clouds =

@@ -6,7 +6,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups and the pooled effects so far; the rest add their families as they come.
+/// bullets, the enemies' bullets, the road cars, the bonus levels' boxes, the bosses, the pick-ups, the drones, the
+/// bonus scenery and the pooled effects; the rest add their families as they come.
 /// </summary>
 public static class RunTemplateAsset
 {
@@ -19,6 +20,7 @@ public static class RunTemplateAsset
         listObjEnemy = BoxTemplates.AddTo(EnemyTemplates.BuildEnemyList()),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = CloudTemplate.AddTo(BoxTemplates.AddEffects(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))),
+        listObjDrone = DroneTemplates.BuildDroneList(),
+        listObjInGame = DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))))),
     };
 }
