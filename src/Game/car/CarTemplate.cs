@@ -109,6 +109,7 @@ public static class CarTemplate
 
         car.weaponController = Weapon<GunWeaponController>(root, "weapon", config.gunWaves, config, (w, waves) => w.listWave = waves);
         car.weaponAdvanceController = Weapon<AdvanceWeaponController>(root, "weapon advance", config.advanceWaves, config, (w, waves) => w.listWave = waves);
+        car.dragonFever2Controller = Dragon(root);
         return root;
     }
 
@@ -195,6 +196,51 @@ public static class CarTemplate
         }
 
         return shot;
+    }
+
+    /// <summary>
+    /// The second bonus level's dragon under the car: a rig that stays on (it holds the dragon's timers), the dragon
+    /// it shows and hides, and on the dragon the laser from its mouth with the crackle along it.
+    /// </summary>
+    private static DragonFever2Controller Dragon(GameObject root)
+    {
+        GameObject rig = Child(root, "dragon rig", new Vector3(0f, -0.3f, 0f));
+        DragonFever2Controller dragon = rig.AddComponent<DragonFever2Controller>();
+        GameObject body = Child(rig, "dragon", Vector3.Zero);
+        SkeletonAnimation skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        skeleton.SortingOrder = -2;
+        body.SetActive(false);
+        dragon.dragonObject = body;
+        dragon.skeletonAnimation = skeleton;
+
+        GameObject laser = Child(body, "laser", new Vector3(0f, 1.5f, 0f));
+        TexturedLineRenderer beam = laser.AddComponent<TexturedLineRenderer>();
+        beam.Texture = Sprites.TryGet(Data.Art.ArtNames.FxBeamDragon, out Sprite beamArt) ? beamArt.Texture : null;
+        beam.Width = 0.7f;
+        beam.TilesPerUnit = 0.8f;
+        beam.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        beam.SortingOrder = -1;
+        Lazer lazer = laser.AddComponent<Lazer>();
+        lazer.lineRen = beam;
+        laser.SetActive(false);
+        dragon.lazerDragon = lazer;
+
+        GameObject crackle = Child(laser, "lightning", Vector3.Zero);
+        GameObject tip = Child(laser, "lightning tip", Vector3.Zero);
+        Lightning lightning = crackle.AddComponent<Lightning>();
+        lightning.tranPos1 = crackle.Transform;
+        lightning.tranPos2 = tip.Transform;
+        lightning.speed = Lazer.GrowthPerFrame;
+        LightningBolt bolt = crackle.AddComponent<LightningBolt>();
+        bolt.FromAnchor = crackle.Transform;
+        bolt.ToAnchor = tip.Transform;
+        bolt.Segments = 14;
+        bolt.Jitter = 0.35f;
+        bolt.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        bolt.SortingOrder = 0;
+        lightning.bolt = bolt;
+        return dragon;
     }
 
     /// <summary>The tempest gun: its bolt and speed, and its clips (the barrels swing out, back in, and kick at each shot).</summary>

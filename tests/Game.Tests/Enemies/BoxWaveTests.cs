@@ -21,6 +21,9 @@ public sealed class BoxWaveTests : IDisposable
         _world.Run.gameSpeed = 2f;
         _world.Car.infoParameterShip.maxTimeFever1 = 30f;
         _world.Car.infoParameterShip.maxTimeFever2 = 30f;
+
+        // The dragon would burn the boxes this test counts.
+        _world.Car.dragonFever2Controller = null;
         _world.Take(IdItemInGame.FEVER);
         DataResourceFever fever = RunData.Fever!;
         SpawnEnemyController rows = _world.Run.spawnEnemyController!;
