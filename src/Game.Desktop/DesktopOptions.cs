@@ -23,10 +23,13 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: the first touch of a run calls the stage boss.</summary>
     public bool Boss { get; private set; }
 
+    /// <summary>Development and CI only: pick-ups of this kind land on the car from the run's first touch.</summary>
+    public PickUpDrop Pickups { get; private set; }
+
     /// <summary>Development and CI only: quit once the menu takes input, or the boss or the results screen has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results]";
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--pickups fever|drone] [--stop-at menu|boss|results|fever|drones]";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -54,11 +57,28 @@ public sealed class DesktopOptions
                         "menu" => StopAt.Menu,
                         "boss" => StopAt.Boss,
                         "results" => StopAt.Results,
+                        "fever" => StopAt.Fever,
+                        "drones" => StopAt.Drones,
                         _ => StopAt.None,
                     };
                     if (options.StopAt == StopAt.None)
                     {
-                        error = "--stop-at needs menu, boss or results";
+                        error = "--stop-at needs menu, boss, results, fever or drones";
+                        return null;
+                    }
+
+                    break;
+                case "--pickups":
+                    string? kind = i + 1 < args.Length ? args[++i] : null;
+                    options.Pickups = kind switch
+                    {
+                        "fever" => PickUpDrop.Fever,
+                        "drone" => PickUpDrop.Drone,
+                        _ => PickUpDrop.None,
+                    };
+                    if (options.Pickups == PickUpDrop.None)
+                    {
+                        error = "--pickups needs fever or drone";
                         return null;
                     }
 

@@ -45,6 +45,7 @@ public static class Program
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
+                PickUpHook.InstallIf(options.Pickups);
                 StopHook.InstallIf(options.StopAt);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
@@ -57,6 +58,7 @@ public static class Program
                 GameBoot.Register();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
+                PickUpHook.InstallIf(options.Pickups);
                 StopHook.InstallIf(options.StopAt);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);

@@ -9,4 +9,10 @@ public enum StopAt
     Menu,
     Boss,
     Results,
+
+    /// <summary>A fever mode has run for a few seconds (the second one's dragon is firing).</summary>
+    Fever,
+
+    /// <summary>Both drone mounts are busy.</summary>
+    Drones,
 }

@@ -10,7 +10,8 @@ namespace Game.Desktop;
 
 /// <summary>
 /// The <c>--stop-at</c> test hook: the game quits (writing its screenshot) once what CI wants to see has been on
-/// screen for a moment: the boss fighting at its stop, or the results screen's statistics page after a run; or at once when the menu
+/// screen for a moment: the boss fighting at its stop, a fever mode under way, both drone mounts busy, or the results
+/// screen's statistics page after a run; or at once when the menu
 /// first takes input, which times a start. A frame count cannot say when those are, because the window's frame time
 /// follows the machine.
 /// </summary>
@@ -20,6 +21,11 @@ internal sealed class StopHook : Component
 
     /// <summary>Seconds on the statistics page: its figures are typed and a beaten boss's stamp is on.</summary>
     public const float ResultsSeconds = 2.5f;
+
+    /// <summary>Seconds into a fever: the car has risen and the second fever's dragon fires its laser.</summary>
+    public const float FeverSeconds = 4.5f;
+
+    public const float DronesSeconds = 1f;
 
     private static StopAt _what;
     private float _shown;
@@ -54,6 +60,8 @@ internal sealed class StopHook : Component
     {
         StopAt.Boss => BossSeconds,
         StopAt.Results => ResultsSeconds,
+        StopAt.Fever => FeverSeconds,
+        StopAt.Drones => DronesSeconds,
         _ => 0f,
     };
 
@@ -61,6 +69,8 @@ internal sealed class StopHook : Component
     {
         StopAt.Boss => "boss",
         StopAt.Results => "results screen",
+        StopAt.Fever => "fever",
+        StopAt.Drones => "pair of drones",
         _ => "menu",
     };
 
@@ -70,6 +80,8 @@ internal sealed class StopHook : Component
         StopAt.Boss => ScenePlayController.instance?.bossController is AbsBossController { isStartPlay: true } boss && boss.GameObject.ActiveSelf,
         StopAt.Results => UISceneMenuController.instance is { } root && root.IsOpen(IndexExtraUIObject.GAME_OVER)
             && root.listExtraUI[(int)IndexExtraUIObject.GAME_OVER] is GameOverController { analyticPanel.GameObject.ActiveSelf: true },
+        StopAt.Fever => ScenePlayController.instance?.shipController?.stateParameterShip is { } car && (car.isFever1 || car.isFever2),
+        StopAt.Drones => ScenePlayController.instance?.listDroneController.Count == 2,
         _ => false,
     };
 

@@ -18,25 +18,27 @@ public abstract class RetargetingBullet : KvbBullet
     /// <summary>The trail's time while flying.</summary>
     public float mTime = 0.22f;
 
-    private readonly Action _restartTrail;
-
-    protected RetargetingBullet()
-    {
-        _restartTrail = RestartTrail;
-    }
+    /// <summary>Seconds of flight left before the trail comes back; counted on the bullet clock, so no timer is scheduled per bullet.</summary>
+    private float _trailWait;
 
     public override void Init(Component? character)
     {
         base.Init(character);
-        if (mTrail != null)
-        {
-            Invoke(_restartTrail, TrailRestartDelay);
-        }
+        _trailWait = mTrail != null ? TrailRestartDelay : 0f;
     }
 
     public override void UpdateMove()
     {
         base.UpdateMove();
+        if (_trailWait > 0f)
+        {
+            _trailWait -= KvbTimer.instance.deltaTime;
+            if (_trailWait <= 0f)
+            {
+                RestartTrail();
+            }
+        }
+
         if (m_homing && m_homingTarget != null && !m_homingTarget.GameObject.ActiveInHierarchy)
         {
             ScenePlayController? scene = ScenePlayController.instance;
@@ -54,6 +56,7 @@ public abstract class RetargetingBullet : KvbBullet
             mTrail.Time = 0f;
         }
 
+        _trailWait = 0f;
         base.OnDisable();
     }
 

@@ -222,6 +222,21 @@ public sealed class DroneKindTests : IDisposable
         Assert.False(buffs.fxDroneHp.ActiveSelf);
     }
 
+    [Fact]
+    public void AHomingBulletsTrailStartsAfterItsLaunchAndIsClearedWhenItEnds()
+    {
+        _world.OwnOnly(IdDrone.DRONE_HOMING);
+        var drone = (HomingDroneController)_world.TakeDrone()!;
+        drone.weaponController!.Shoot();
+        DroneBullet bullet = Assert.Single(Bullets<DroneBullet>());
+        Assert.NotNull(bullet.mTrail);
+        Assert.Equal(0f, bullet.mTrail.Time);
+        _world.Frames(4);
+        Assert.Equal(bullet.mTime, bullet.mTrail.Time);
+        bullet.GameObject.SetActive(false);
+        Assert.Equal(0f, bullet.mTrail.Time);
+    }
+
     private static List<T> Bullets<T>()
         where T : KvbBullet
     {

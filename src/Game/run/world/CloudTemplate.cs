@@ -9,7 +9,7 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The bonus levels' sky scenery in its other-object slot: six clouds at three depths in front of the road, drifting
-/// at their own speeds, restarting above the view once they have left it below.
+/// at their own speeds, restarting above the view once they have left it below; they draw in the sky under the car.
 /// </summary>
 public static class CloudTemplate
 {
@@ -53,7 +53,7 @@ public static class CloudTemplate
             cloud.LocalScale = new Vector3(Scale, Scale, 1f);
             SpriteRenderer sprite = cloud.GameObject.AddComponent<SpriteRenderer>();
             sprite.Sprite = Sprites.Get(ArtNames.Cloud(art));
-            sprite.SortingLayerName = StringHelper.SORT_LAYER_TOP;
+            sprite.SortingLayerName = StringHelper.SORT_LAYER_SKY;
             sprite.SortingOrder = -10 - i;
             sprite.Color = new Color(1f, 1f, 1f, 0.85f);
             ScrollItem item = cloud.GameObject.AddComponent<ScrollItem>();
