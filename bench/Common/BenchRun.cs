@@ -24,7 +24,6 @@ internal static class BenchRun
         ResultCollection.ResetInstance();
         ScenePlayController.instance = null;
         DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         beforeBuild?.Invoke();
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);

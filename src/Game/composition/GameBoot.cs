@@ -13,7 +13,6 @@ public static class GameBoot
 {
     public static void Register()
     {
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         ArtBook.RegisterAll();
         CarUiSkeletons.RegisterAll();

@@ -20,7 +20,7 @@ namespace Game.Tests.Menu;
 /// <summary>
 /// The real game booted headless from its start scene into the menu, with a fresh settings store, manual clocks,
 /// recorded analytics and every process-wide part forgotten. <see cref="Screen"/> registers a plain test screen
-/// for a pop-up number, so the stack can be driven without the screens of later work.
+/// for a pop-up number, so the stack can be driven by screens of a test's own.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {

@@ -32,7 +32,6 @@ internal sealed class RunWorld : IDisposable
         SlowMotionController.canSlowMotion = true;
         ScenePlayController.instance = null;
         DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, _ => new GameObject("Menu camera").AddComponent<Camera>());

@@ -6,6 +6,7 @@ using Engine.Routines;
 using Game.Car;
 using Game.Core;
 using Game.Data;
+using Game.Data.Art;
 using Game.Menu;
 using Game.Progression;
 
@@ -117,9 +118,9 @@ public sealed class SpawnEnemyController : Component
         CheckStateSpawnBlock();
         speedEnemyFollow = SpeedFollowRow;
         List<int> cells = dataBlockManager.matrixEnemy;
-        for (int lane = 0; lane < CSVReader.LANES; lane++)
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
-            int index = lane + (indexRowSpawnCurrent * CSVReader.LANES);
+            int index = lane + (indexRowSpawnCurrent * RoadTileLayout.LaneCount);
             if (index < 0 || index >= cells.Count || cells[index] == 0)
             {
                 continue;

@@ -6,8 +6,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bonus levels' boxes, the bosses, the pick-ups, the drones, the
-/// bonus scenery and the pooled effects; the rest add their families as they come.
+/// bullets, the enemies' bullets, the enemy kinds and the bonus levels' boxes, the bosses, the pick-ups, the drones,
+/// the pooled effects, the bonus scenery and the roadside scenery. A family that has a template builder adds its list here.
 /// </summary>
 public static class RunTemplateAsset
 {
@@ -21,6 +21,9 @@ public static class RunTemplateAsset
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
         listObjDrone = DroneTemplates.BuildDroneList(),
-        listObjInGame = DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))))),
+        listObjInGame = DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))))),
+        lisDecorates = SceneryTemplates.Decorations(),
+        listLights = SceneryTemplates.Lights(),
+        listFxBg = SceneryTemplates.BackgroundEffects(),
     };
 }
