@@ -21,7 +21,7 @@ public static class RunTemplateAsset
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
         listObjDrone = DroneTemplates.BuildDroneList(),
-        listObjInGame = DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))))),
+        listObjInGame = VolcanoFlareTemplate.AddTo(DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))))))),
         lisDecorates = SceneryTemplates.Decorations(),
         listLights = SceneryTemplates.Lights(),
         listFxBg = SceneryTemplates.BackgroundEffects(),
