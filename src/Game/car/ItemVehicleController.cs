@@ -619,6 +619,7 @@ public class ItemVehicleController : Component
     private void StartFever(IdBonusLevel level)
     {
         Info.bonusLevelCurrent = level;
+        Log.Info("fever: " + level + " starts");
         RunData.StartFever(RunData.FeverAsset(level));
 
         Bus?.OnStartBonusLevel?.Invoke(level);
