@@ -60,8 +60,7 @@ public class BossFightBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
-        BossesConfig.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

@@ -69,7 +69,7 @@ public class FeverRunBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

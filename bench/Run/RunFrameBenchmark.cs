@@ -73,7 +73,7 @@ public class RunFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

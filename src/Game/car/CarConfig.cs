@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Data;
 using Game.Data.Art;
 
@@ -19,6 +20,8 @@ public sealed class CarConfig
     public const int Slots = 3;
 
     private static CarConfig? _current;
+
+    static CarConfig() => ProcessState.Register(typeof(CarConfig), static () => _current = null);
 
     public float speedMoveTopDown = 10f;
 

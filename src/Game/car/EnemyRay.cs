@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 using Game.Core;
 
@@ -13,6 +14,8 @@ public static class EnemyRay
     private const int Mask = 1 << GameLayers.Default;
 
     private static readonly List<RaycastHit2D> Hits = new(16);
+
+    static EnemyRay() => ProcessState.Register(typeof(EnemyRay), static () => Hits.Clear());
 
     public static bool Cast(Vector2 origin, Vector2 direction, float length, out RaycastHit2D hit, out AbsEnemyController? enemy)
     {

@@ -44,6 +44,7 @@ public static class RunSceneBuilder
         run.spawnEnemyController = new GameObject("Enemy spawner").AddComponent<SpawnEnemyController>();
         run.decorateController = SceneryBuilder.Build(config);
         run.uiScenePlayManager = HudBuilder.Build();
+        run.CheckWiring();
     }
 
     private static Camera AddCameras(Scene scene, RunSceneConfig config, TypeZone zone, ScenePlayController run)

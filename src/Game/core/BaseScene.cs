@@ -19,6 +19,8 @@ public class BaseScene : Component
     // Open pop-ups, the last opened at the end.
     private static readonly List<BackObj> _backObjs = new(8);
 
+    static BaseScene() => ProcessState.Register(typeof(BaseScene), static () => _backObjs.Clear());
+
     public static int OpenPopUpCount => _backObjs.Count;
 
     /// <summary>The pop-up the back key would close, or null.</summary>
@@ -83,9 +85,6 @@ public class BaseScene : Component
     public void LoadScene(string sceneName)
     {
     }
-
-    /// <summary>Forgets the open pop-ups; tests that start a fresh engine use it.</summary>
-    internal static void ResetStack() => _backObjs.Clear();
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Data.Art;
 
@@ -13,6 +14,8 @@ public static class CSVReader
 {
     private static readonly string[] LineSeparators = { "\r\n", "\r", "\n" };
     private static readonly List<int> Cells = new(60);
+
+    static CSVReader() => ProcessState.Register(typeof(CSVReader), static () => Cells.Clear());
 
     /// <summary>The cells of every row, row after row; the shared list, valid until the next parse.</summary>
     public static List<int> SplitCsvGrid(string text)

@@ -36,13 +36,22 @@ public sealed class UISceneMenuController : Component
     public const int ExtraCanvasOrder = 3;
     public const int UpperCanvasOrder = 4;
 
+    private const float DefaultDelayShowLevelUp = 0.3f;
+
     public static UISceneMenuController? instance;
 
     /// <summary>Seconds of quiet menu before a pending level-up shows; the first-time tutorial sets it to 0 for good.</summary>
-    public static float DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
+    public static float DELAY_TIME_SHOW_LEVEL_UP = DefaultDelayShowLevelUp;
 
     /// <summary>Set once the daily login has been requested in this process.</summary>
     public static bool showedDailyLogin;
+
+    static UISceneMenuController() => ProcessState.Register(typeof(UISceneMenuController), static () =>
+    {
+        instance = null;
+        showedDailyLogin = false;
+        DELAY_TIME_SHOW_LEVEL_UP = DefaultDelayShowLevelUp;
+    });
 
     /// <summary>The five tabs: lab 0, crew 1, lobby 2, ranking 3, shop 4.</summary>
     public AbsMainMenuController?[] listMainScreenController = new AbsMainMenuController?[5];

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Game.Platform;
@@ -9,6 +10,8 @@ namespace Game.Platform;
 public static class StandIn
 {
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    static StandIn() => ProcessState.Register(typeof(StandIn), static () => { lock (Reported) { Reported.Clear(); } });
 
     public static void NotBuilt(string what)
     {

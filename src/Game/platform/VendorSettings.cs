@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 
@@ -15,6 +16,8 @@ public sealed class VendorSettings
     public const string FilePath = "config/VendorSettings.json";
 
     private static VendorSettings? _current;
+
+    static VendorSettings() => ProcessState.Register(typeof(VendorSettings), static () => _current = null);
 
     [JsonPropertyName("attributionDevKey")]
     public string AttributionDevKey { get; set; } = string.Empty;
@@ -47,6 +50,4 @@ public sealed class VendorSettings
             return new VendorSettings();
         }
     }
-
-    internal static void ResetForTests() => _current = null;
 }

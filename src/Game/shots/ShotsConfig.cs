@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Resources;
@@ -24,6 +25,8 @@ public sealed class ShotsConfig
     };
 
     private static ShotsConfig? _current;
+
+    static ShotsConfig() => ProcessState.Register(typeof(ShotsConfig), static () => _current = null);
 
     [JsonPropertyName("bullets")]
     public List<BulletKindConfig> Bullets { get; set; } = new();
@@ -58,5 +61,4 @@ public sealed class ShotsConfig
         }
     }
 
-    internal static void ResetForTests() => _current = null;
 }

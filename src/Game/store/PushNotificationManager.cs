@@ -12,6 +12,8 @@ public sealed class PushNotificationManager : Component
 {
     public static PushNotificationManager? instance;
 
+    static PushNotificationManager() => ProcessState.Register(typeof(PushNotificationManager), static () => instance = null);
+
     public List<TimePushNotify> timePushNotifies { get; } = new();
 
     public void Init()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
@@ -15,14 +16,14 @@ public sealed class AnalysticsTests : IDisposable
     public AnalysticsTests()
     {
         Prefs.Store = new MemorySettingsStore();
-        Analystics.ResetForTests();
+        ProcessState.ResetAll();
         Services.Analytics = _sdk;
     }
 
     public void Dispose()
     {
         Services.Analytics = new LocalAnalytics();
-        Analystics.ResetForTests();
+        ProcessState.ResetAll();
     }
 
     public static TheoryData<Action, string, string> Names => new()

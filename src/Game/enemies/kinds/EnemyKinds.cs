@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
@@ -15,6 +17,8 @@ public static class EnemyKinds
 
     public static AbsEnemyController? Spawn(ObjectPoolManager pools, int idEnemy) =>
         pools.HasEnemyTemplate(idEnemy) ? pools.SpawnEnemy(idEnemy) : PlainCarFor(pools, idEnemy);
+
+    static EnemyKinds() => ProcessState.Register(typeof(EnemyKinds), static () => Reported.Clear());
 
     /// <summary>A trap in the zone's look, or the plain road car while the trap has no template for the zone.</summary>
     public static AbsEnemyController? SpawnWithZone(ObjectPoolManager pools, int idEnemy, TypeZone zone) =>

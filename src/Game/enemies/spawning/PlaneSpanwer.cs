@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Car;
 using Game.Core;
@@ -22,6 +23,8 @@ public sealed class PlaneSpanwer : AbsSpawnEnemy
     public int indexLineSpawn;
 
     private IdBonusLevel _level;
+
+    static PlaneSpanwer() => ProcessState.Register(typeof(PlaneSpanwer), static () => _instance = null);
 
     public static PlaneSpanwer instance => _instance ??= new PlaneSpanwer();
 

@@ -27,6 +27,8 @@ public sealed class SpawnEnemyController : Component
 
     public static SpawnEnemyController? instance;
 
+    static SpawnEnemyController() => ProcessState.Register(typeof(SpawnEnemyController), static () => instance = null);
+
     public float offsetSpawnMin = -0.5f;
     public float offsetSpawnMax = 0.5f;
     public ScenePlayController? scenePlayController;

@@ -11,6 +11,8 @@ public sealed class Trap1Spawner : AbsSpawnEnemy
 
     private static Trap1Spawner? _instance;
 
+    static Trap1Spawner() => ProcessState.Register(typeof(Trap1Spawner), static () => _instance = null);
+
     public TypeZone typeZone;
 
     public static Trap1Spawner instance => _instance ??= new Trap1Spawner();

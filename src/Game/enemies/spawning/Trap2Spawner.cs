@@ -11,6 +11,8 @@ public sealed class Trap2Spawner : AbsSpawnEnemy
 
     private static Trap2Spawner? _instance;
 
+    static Trap2Spawner() => ProcessState.Register(typeof(Trap2Spawner), static () => _instance = null);
+
     public TypeZone typeZone;
 
     public static Trap2Spawner instance => _instance ??= new Trap2Spawner();

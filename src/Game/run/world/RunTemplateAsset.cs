@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Car;
 using Game.Core;
 using Game.Shots;
@@ -12,6 +13,8 @@ namespace Game.Run.World;
 public static class RunTemplateAsset
 {
     private static RunTemplateLists? _current;
+
+    static RunTemplateAsset() => ProcessState.Register(typeof(RunTemplateAsset), static () => _current = null);
 
     public static RunTemplateLists Current => _current ??= new RunTemplateLists
     {
