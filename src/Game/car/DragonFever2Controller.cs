@@ -50,8 +50,14 @@ public sealed class DragonFever2Controller : Component
         timeDisappear = data?.FindAnimation(disappearAnimationName)?.Duration ?? 0f;
     }
 
+    /// <summary>The dragon shows up; a fever 2 that ended before its call brings none.</summary>
     public void Init()
     {
+        if (scenePlayController?.shipController is { } car && !car.stateParameterShip.isFever2)
+        {
+            return;
+        }
+
         lazerDragon?.InitFirst();
         dragonObject?.SetActive(true);
         SetUpAnimation();

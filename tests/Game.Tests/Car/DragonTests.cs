@@ -70,6 +70,17 @@ public sealed class DragonTests : IDisposable
         Assert.Equal(enemy.Transform.Position.Y, laser.lineRen!.GetPosition(1).Y, 0);
     }
 
+    [Fact]
+    public void AFeverTwoOverBeforeTheDragonsCallBringsNoDragon()
+    {
+        StartFever2();
+        _world.Frames(30);
+        _world.Buffs.ResetItemInUpdate();
+        _world.Seconds(2.5f);
+        Assert.False(Dragon.dragonObject!.ActiveSelf);
+        Assert.False(Dragon.lazerDragon!.isInit);
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(90f, false)]

@@ -86,6 +86,26 @@ public sealed class FeverTests : IDisposable
     }
 
     [Fact]
+    public void TheGunsBodiesShowForFeverOneOnlyAndEveryEffectHidesAtItsEnd()
+    {
+        var gun = (TempestGunBullet)((GunWeaponController)_world.Car.weaponController!).listWave[PublicInfoVehicle.SlotTempest];
+        Assert.Equal(2, gun.fxBodyGun.Length);
+        _world.Bus.OnStartBonusLevel!(IdBonusLevel.FEVER2);
+        Assert.All(gun.fxBodyGun, fx => Assert.False(fx!.ActiveSelf));
+
+        _world.Profile.UnlockPickUp((int)IdPickUp.FEVER_1);
+        _world.Take(IdItemInGame.FEVER);
+        Assert.All(gun.fxBodyGun, fx => Assert.True(fx!.ActiveSelf));
+        gun.Shoot();
+        Assert.All(gun.effectGuns, fx => Assert.True(fx.ActiveSelf));
+
+        _world.Buffs.ResetItemInUpdate();
+        _world.Frames(1);
+        Assert.All(gun.fxBodyGun, fx => Assert.False(fx!.ActiveSelf));
+        Assert.All(gun.effectGuns, fx => Assert.False(fx.ActiveSelf));
+    }
+
+    [Fact]
     public void ABoltWhoseEnemyDiesTurnsToTheNearestEnemyLeft()
     {
         AbsEnemyController far = _world.Enemy(new Vector2(0f, 8f));
