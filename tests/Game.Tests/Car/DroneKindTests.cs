@@ -174,6 +174,23 @@ public sealed class DroneKindTests : IDisposable
         AbsEnemyController enemy = _world.Enemy(new Vector2(saw.Transform.Position.X, saw.Transform.Position.Y));
         saw.OnContact(enemy.GetComponent<Engine.Physics.Collider2D>()!);
         Assert.False(enemy.GameObject.ActiveSelf);
+
+        // A trap is killed the same way; something tagged otherwise is left alone.
+        AbsEnemyController trap = _world.Enemy(new Vector2(saw.Transform.Position.X, saw.Transform.Position.Y));
+        trap.GameObject.Tag = StringHelper.TAG_TRAP;
+        saw.OnContact(trap.GetComponent<Engine.Physics.Collider2D>()!);
+        Assert.False(trap.GameObject.ActiveSelf);
+        AbsEnemyController other = _world.Enemy(new Vector2(saw.Transform.Position.X, saw.Transform.Position.Y));
+        other.GameObject.Tag = StringHelper.TAG_ITEM;
+        saw.OnContact(other.GetComponent<Engine.Physics.Collider2D>()!);
+        Assert.True(other.GameObject.ActiveSelf);
+        other.GameObject.Tag = StringHelper.TAG_ENEMY;
+
+        // Through the physics: a car on the orbit is cut within one turn.
+        Vector3 at = _world.Car.Transform.Position;
+        AbsEnemyController onOrbit = _world.Enemy(new Vector2(at.X - saw.Radius, at.Y));
+        _world.Frames(70);
+        Assert.False(onOrbit.GameObject.ActiveSelf);
     }
 
     [Fact]
