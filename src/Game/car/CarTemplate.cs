@@ -30,6 +30,9 @@ public static class CarTemplate
     /// <summary>The shadow falls a little to the right and down.</summary>
     public const float ShadowOffset = 0.08f;
 
+    /// <summary>The dragon spreads its wings well beyond the car.</summary>
+    public const float DragonScale = 1.5f;
+
     public static Template Build(CarConfig config) => new("car", () => BuildCar(config));
 
     /// <summary>The crash's camera-shake preset, under its name; registering it again replaces it.</summary>
@@ -204,7 +207,8 @@ public static class CarTemplate
     /// </summary>
     private static DragonFever2Controller Dragon(GameObject root)
     {
-        GameObject rig = Child(root, "dragon rig", new Vector3(0f, -0.3f, 0f));
+        GameObject rig = Child(root, "dragon rig", new Vector3(0f, -0.1f, 0f));
+        rig.Transform.LocalScale = new Vector3(DragonScale, DragonScale, 1f);
         DragonFever2Controller dragon = rig.AddComponent<DragonFever2Controller>();
         GameObject body = Child(rig, "dragon", Vector3.Zero);
         SkeletonAnimation skeleton = body.AddComponent<SkeletonAnimation>();
@@ -214,7 +218,7 @@ public static class CarTemplate
         dragon.dragonObject = body;
         dragon.skeletonAnimation = skeleton;
 
-        GameObject laser = Child(body, "laser", new Vector3(0f, 1.5f, 0f));
+        GameObject laser = Child(body, "laser", new Vector3(0f, 1.2f, 0f));
         TexturedLineRenderer beam = laser.AddComponent<TexturedLineRenderer>();
         beam.Texture = Sprites.TryGet(Data.Art.ArtNames.FxBeamDragon, out Sprite beamArt) ? beamArt.Texture : null;
         beam.Width = 0.7f;

@@ -67,7 +67,8 @@ public sealed class DragonTests : IDisposable
         int frames = (int)MathF.Ceiling(laser.m_FireRate * 60f) + 1;
         _world.Frames(frames);
         Assert.Equal(10000f - laser.m_Damage, enemy.infoParameter.hp);
-        Assert.Equal(enemy.Transform.Position.Y, laser.lineRen!.GetPosition(1).Y, 0);
+        // The drawn beam now stops where it meets the car's box.
+        Assert.InRange(laser.lineRen!.GetPosition(1).Y, enemy.Transform.Position.Y - 1f, enemy.Transform.Position.Y);
     }
 
     [Fact]
