@@ -14,6 +14,20 @@ public sealed class DragonTests : IDisposable
 
     private DragonFever2Controller Dragon => _world.Car.dragonFever2Controller!;
 
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(50, 2f)]
+    public void TheCracklesTilingFollowsItsTextureAndATextureOfNoHeightKeepsOneCopy(int height, float tilesPerUnit)
+    {
+        var obj = new GameObject("crackle");
+        Lightning lightning = obj.AddComponent<Lightning>();
+        lightning.line = obj.AddComponent<Engine.Rendering.TexturedLineRenderer>();
+        lightning.line.Texture = new Engine.Rendering.Texture("bolt", 8, height);
+        lightning.UpdateObjectTexture(5f);
+        Assert.Equal(tilesPerUnit, lightning.line.TilesPerUnit);
+        Assert.Equal(height == 0 ? 1f : 10f, lightning.line.TilesFor(5f));
+    }
+
     private void StartFever2()
     {
         _world.Profile.UnlockPickUp((int)IdPickUp.FEVER_2);

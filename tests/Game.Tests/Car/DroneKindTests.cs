@@ -99,6 +99,13 @@ public sealed class DroneKindTests : IDisposable
         Assert.InRange(1000f - 20f - enemy.infoParameter.hp, 3.5f, 4.2f);
         Assert.Equal(drone.endPosition!.Position, drone.plasmaLine.GetPosition(1));
 
+        // Just past the drawn beam's end nothing is hit, though the ray once reached 10 units.
+        enemy.Transform.Position = new Vector3(origin.X, drone.endPosition.Position.Y + 0.9f, 0f);
+        hp = enemy.infoParameter.hp;
+        _world.Frames(40);
+        Assert.Equal(hp, enemy.infoParameter.hp);
+        Assert.Equal(drone.endPosition.Position, drone.plasmaLine.GetPosition(1));
+
         // A beam leaving an enemy that died and came back as another spawn hurts nobody.
         enemy.Transform.Position = new Vector3(origin.X, origin.Y + 3f, 0f);
         _world.Frames(10);
