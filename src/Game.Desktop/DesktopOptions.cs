@@ -38,7 +38,7 @@ public sealed class DesktopOptions
 
     public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--pickups fever|drone] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
 
-    private const string StopValues = "menu|banner|boss|continue|progress|results|map|fever|drones";
+    private const string StopValues = "menu|banner|boss|continue|progress|results|map|road|fever|drones";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -73,6 +73,7 @@ public sealed class DesktopOptions
                         "progress" => StopAt.Progress,
                         "results" => StopAt.Results,
                         "map" => StopAt.Map,
+                        "road" => StopAt.Road,
                         "fever" => StopAt.Fever,
                         "drones" => StopAt.Drones,
                         _ => StopAt.None,

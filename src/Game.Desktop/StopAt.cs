@@ -22,6 +22,9 @@ public enum StopAt
     /// <summary>The campaign map, reached by pressing the results screen's next once its statistics are up.</summary>
     Map,
 
+    /// <summary>At least <see cref="StopHook.RoadKinds"/> kinds of enemy are on the road in view at once.</summary>
+    Road,
+
     /// <summary>A fever mode has run for a few seconds (the second one's dragon is firing).</summary>
     Fever,
 

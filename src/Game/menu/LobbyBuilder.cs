@@ -53,6 +53,7 @@ public static class LobbyBuilder
         SkeletonGraphic carGraphic = car.GameObject.AddComponent<SkeletonGraphic>();
         carGraphic.PixelsPerUnit = 140f;
         view.skeletonCarUI = carGraphic;
+        GateLights(gate);
         RectTransform right = SideColumn(middle, "Right");
 
         view.btnGoToUpgrade = Side(left, "Garage", ArtNames.IconArrowUp, nameof(KeyLocalizationConfig.main_lb_garage));
@@ -138,6 +139,23 @@ public static class LobbyBuilder
         }
 
         view.sliderUI = slider;
+    }
+
+    /// <summary>A row of green lights along the gate's top edge, playing the blinker's shows.</summary>
+    private static void GateLights(RectTransform gate)
+    {
+        const int Count = 8;
+        const float Light = 22f;
+        RectTransform strip = Layout.Pin(gate.Transform, "GateLights", new Vector2(0.5f, 1f), new Vector2(GateSize.X - 40f, Light), new Vector2(0f, 14f));
+        Layout.Row(strip, justify: 0.5f, spacing: ((GateSize.X - 40f) - (Count * Light)) / (Count - 1));
+        LightController blinker = strip.GameObject.AddComponent<LightController>();
+        blinker.sprGreenLightOn = Sprites.Get(ArtNames.BlinkerOn);
+        blinker.sprGreenLightOff = Sprites.Get(ArtNames.BlinkerOff);
+        blinker.listImageGreenLights = new Image[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            blinker.listImageGreenLights[i] = MenuUi.Picture(Layout.Item(strip.Transform, "Light " + i, new Vector2(Light)), ArtNames.BlinkerOff);
+        }
     }
 
     private static RectTransform SideColumn(RectTransform middle, string name)
