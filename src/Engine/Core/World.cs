@@ -342,9 +342,9 @@ internal static class World
             GoDead(list[i]);
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            DeactivateTree(go.Transform.GetChild(i).GameObject);
+            DeactivateTree(child.GameObject);
         }
     }
 
@@ -356,9 +356,9 @@ internal static class World
             DestroyComponent(list[i]);
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            DestroyTree(go.Transform.GetChild(i).GameObject);
+            DestroyTree(child.GameObject);
         }
 
         go.IsAlive = false;
@@ -393,9 +393,9 @@ internal static class World
             }
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            RaisePause(go.Transform.GetChild(i).GameObject, paused);
+            RaisePause(child.GameObject, paused);
         }
     }
 

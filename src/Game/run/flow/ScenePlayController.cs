@@ -71,7 +71,7 @@ public class ScenePlayController : Component
     public List<BaseDroneController> listDroneController = new(2);
     public List<AbsItemInGame> listItem = new(18);
     public ItemController? itemController;
-    public List<AbsObjectController> listObjectController = new(18);
+    public ObjectList<AbsObjectController> listObjectController = new(18);
     public SpawnDecorateController? decorateController;
     public List<AbsDecorateController> listDecorate = new(2);
     public List<AbsDecorateController> listLights = new(2);
@@ -274,9 +274,9 @@ public class ScenePlayController : Component
 
     public void UpdateObject()
     {
-        for (int i = 0; i < listObjectController.Count; i++)
+        foreach (AbsObjectController obj in listObjectController)
         {
-            listObjectController[i].UpdateFrame();
+            obj.UpdateFrame();
         }
     }
 
@@ -378,7 +378,7 @@ public class ScenePlayController : Component
         listItem = new List<AbsItemInGame>(18);
         listEnemyController = new List<AbsEnemyController>(16);
         listDroneController = new List<BaseDroneController>(2);
-        listObjectController = new List<AbsObjectController>(18);
+        listObjectController = new ObjectList<AbsObjectController>(18);
         listDecorate = new List<AbsDecorateController>(2);
         listLights = new List<AbsDecorateController>(2);
     }
