@@ -16,7 +16,7 @@ namespace Bench.Run;
 /// <summary>
 /// One headless frame of a run as the game builds it: the run controller's frame order with the car steering under a
 /// sweeping finger and firing its guns (normal cadence and advance bursts), 60 listed targets that take every hit
-/// through the damage interface, the bullet clock moving 2,000 live bullets, and the physics of their contacts, hit
+/// through the damage interface, the bullet clock moving 2,000 (or 8,000) live bullets, and the physics of their contacts, hit
 /// sparks and edge boxes. A filler gun re-fires, each frame, the filler bullets that ended, so the count stays at 2,000;
 /// it uses a bullet kind the car does not, so the car's shots keep reusing their own pool. With road cars the 60
 /// targets are real cars moving down the five lanes through their movers, dying inside the view with explosions and
@@ -37,6 +37,10 @@ public class RunFrameBenchmark
 
     [Params(false, true)]
     public bool WithRoadCars { get; set; }
+
+    /// <summary>Live bullets; the larger count shows whether the frame's cost grows in step with them.</summary>
+    [Params(BulletCount, 4 * BulletCount)]
+    public int Bullets { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -65,11 +69,11 @@ public class RunFrameBenchmark
         gun.Width = 5f;
         gun.Bottom = -6f;
         gun.SpreadHeight = 16f;
-        gun.FireAll(BulletCount, spread: true);
+        gun.FireAll(Bullets, spread: true);
 
         _host.Input.DownAtScreen(FingerAt(0));
         _host.RunFrames(1200);
-        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BulletCount || !run.shipController!.CanShoot())
+        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < Bullets || !run.shipController!.CanShoot())
         {
             throw new InvalidOperationException("the run is not firing into its targets; the benchmark would measure an idle frame");
         }
