@@ -59,6 +59,9 @@ public sealed class WindowHost : EngineHost
                 SetPaused(!focused);
             }
 
+            // A run that ends in a screenshot may end at any frame (the game can quit first), so each of its frames is
+            // drawn at the logical size for the picture; other runs draw straight into the window.
+            _renderer.CaptureNextFrame = screenshot != null;
             RunFrame();
             frame++;
             if (frames.HasValue && frame >= frames.Value)

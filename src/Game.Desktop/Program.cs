@@ -55,6 +55,7 @@ public static class Program
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
                 InstallClocks();
                 GameBoot.Register();
+                SpriteAtlas.PackRegistered();
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
                 StopHook.InstallIf(options.StopAt);
