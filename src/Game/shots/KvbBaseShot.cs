@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Data;
@@ -14,6 +15,9 @@ public abstract class KvbBaseShot : KvbBehaviour
 {
     /// <summary>The bullet kind the game's waves spawn from the bullet pools.</summary>
     public IdWeapon idWeapon;
+
+    /// <summary>The bullet the pattern shots take from the library pool; the game's waves leave it empty.</summary>
+    public Template? m_bulletTemplate;
 
     /// <summary>Bullets per shot; several kinds overwrite it at each shot.</summary>
     public int m_bulletNum = 10;
@@ -38,6 +42,12 @@ public abstract class KvbBaseShot : KvbBehaviour
     /// <summary>End of that window.</summary>
     public float m_resumeTime;
 
+    /// <summary>Pattern shots only: bullets go back to the library pool after <see cref="m_autoReleaseTime"/>.</summary>
+    public bool m_useAutoRelease;
+
+    /// <summary>Bullet-clock seconds a released-on-time bullet flies; below 0 it is never released.</summary>
+    public float m_autoReleaseTime = 10f;
+
     /// <summary>Raised by <see cref="FiredShot"/>.</summary>
     public readonly UIEvent m_shotFiredCallbackEvents = new();
 
@@ -46,6 +56,12 @@ public abstract class KvbBaseShot : KvbBehaviour
 
     /// <summary>A shot is under way; most kinds refuse a new shot while it is set.</summary>
     protected bool m_shooting;
+
+    private KvbShotCtrl? m_shotCtrl;
+
+    // The sequencer is looked for once: the game's waves fire every bullet through ShotBullet and have none, so a
+    // search of the parents per bullet would cost for nothing. A sequencer hands itself over before each shot.
+    private bool m_shotCtrlSearched;
 
     /// <summary>The owner: the car, a drone, an enemy or a boss.</summary>
     public Component? character;
@@ -57,6 +73,23 @@ public abstract class KvbBaseShot : KvbBehaviour
     public bool isInit;
 
     public bool shooting => m_shooting;
+
+    /// <summary>The sequencer that plays this wave: the one that handed itself over, else one on this object or a parent.</summary>
+    public KvbShotCtrl? shotCtrl
+    {
+        get
+        {
+            if (m_shotCtrl == null && !m_shotCtrlSearched)
+            {
+                m_shotCtrlSearched = true;
+                m_shotCtrl = GetComponentInParent<KvbShotCtrl>();
+            }
+
+            return m_shotCtrl;
+        }
+    }
+
+    public void SetShotCtrl(KvbShotCtrl? ctrl) => m_shotCtrl = ctrl;
 
     /// <summary>Keeps the owner and marks the wave ready. It does not take <paramref name="index"/>: the weapons that want it write it afterwards.</summary>
     public virtual void Init(Component character, int index)
@@ -103,7 +136,25 @@ public abstract class KvbBaseShot : KvbBehaviour
             m_usePauseAndResume,
             m_pauseTime,
             m_resumeTime,
-            KvbUtil.AXIS.X_AND_Y);
+            shotCtrl is { } ctrl ? ctrl.m_axisMove : KvbUtil.AXIS.X_AND_Y);
+    }
+
+    /// <summary>
+    /// A bullet of <see cref="m_bulletTemplate"/> from the library pool, placed and switched on; none without a
+    /// template. Only the pattern shots take their bullets this way.
+    /// </summary>
+    public KvbBullet? GetBullet(Vector3 position, float rotation, bool forceNew) =>
+        m_bulletTemplate == null ? null : KvbObjectPool.instance.GetBullet(m_bulletTemplate, position, rotation, forceNew);
+
+    /// <summary>With auto release on, sends the bullet back to the library pool after <see cref="m_autoReleaseTime"/> of bullet-clock time.</summary>
+    public void AutoReleaseBullet(KvbBullet? bullet)
+    {
+        if (bullet == null || !m_useAutoRelease || m_autoReleaseTime < 0f)
+        {
+            return;
+        }
+
+        KvbObjectPool.instance.ReleaseAfter(bullet, m_autoReleaseTime);
     }
 
     public void FiredShot() => m_shotFiredCallbackEvents.Invoke();

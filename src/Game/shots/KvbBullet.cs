@@ -48,6 +48,18 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
     /// <summary>Where the hit effect shows; the bullet's own position when the template has no such point.</summary>
     public Transform? mTransExplosion;
 
+    /// <summary>Arms of bullets turning with this one, looked up when the bullet is created; usually none.</summary>
+    protected KvbTentacleBullet? m_tentacleBullet;
+
+    /// <summary>The template a bullet of the library pool was made from; none for the game's own pools.</summary>
+    internal Template? m_libraryTemplate;
+
+    /// <summary>The library bullet waits in its pool's free list.</summary>
+    internal bool m_libraryWaiting;
+
+    /// <summary>Counts the library pool's hand-outs of this bullet, so a timed release ends with the flight it was set for.</summary>
+    internal int m_libraryFlight;
+
     /// <summary>The bullet's slot in the bullet list, kept by the list; -1 while not listed.</summary>
     internal int m_listSlot = -1;
 
@@ -171,7 +183,21 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
             Vector2 up = self.Up;
             self.LocalPosition += new Vector3(up.X * step, up.Y * step, 0f);
         }
+
+        m_tentacleBullet?.UpdateRotate();
     }
+
+    /// <summary>The flight speed given by the last <see cref="Shot"/>.</summary>
+    public float flightSpeed => m_speed;
+
+    /// <summary>The flight's swing mode and its numbers, as the last <see cref="Shot"/> gave them.</summary>
+    public (bool Wave, float Speed, float Range) flightSwing => (m_wave, m_waveSpeed, m_waveRangeSize);
+
+    /// <summary>The homing mode and turn rate of the last <see cref="Shot"/>.</summary>
+    public (bool Homing, Transform? Target, float AngleSpeed) flightHoming => (m_homing, m_homingTarget, m_homingAngleSpeed);
+
+    /// <summary>The creation hook: a tentacle on the same object turns its arms with every step of flight.</summary>
+    protected override void Awake() => m_tentacleBullet = GetComponent<KvbTentacleBullet>();
 
     /// <summary>The contact hook: routes a trigger contact by the other's tag and layer.</summary>
     public virtual void OnTriggerEnter2D(Collider2D other)
@@ -255,6 +281,10 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
         }
 
         KvbBulletManager.existingInstance?.RemoveBullet(this);
+        if (m_libraryTemplate != null)
+        {
+            KvbObjectPool.existingInstance?.Return(this);
+        }
     }
 
     protected void SwitchOff() => GameObject.SetActive(false);
