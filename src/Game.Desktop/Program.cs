@@ -56,6 +56,7 @@ public static class Program
                 InstallClocks();
                 GameBoot.Register();
                 SpriteAtlas.PackRegistered();
+                Engine.Audio.Audio.WaitForClips = false;
                 RunHook.InstallIf(options.Run);
                 BossHook.InstallIf(options.Boss);
                 StopHook.InstallIf(options.StopAt);
