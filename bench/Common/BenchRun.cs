@@ -1,3 +1,4 @@
+using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -8,14 +9,19 @@ using Game.Shots;
 
 namespace Bench.Common;
 
-/// <summary>A fresh headless engine with the game's layers and every process-wide part of a run forgotten, with the run scene built.</summary>
+/// <summary>A fresh engine with the game's layers and every process-wide part of a run forgotten, with the run scene built.</summary>
 internal static class BenchRun
 {
     /// <param name="beforeBuild">Runs once the engine is fresh and before the run scene is built (tuning data, say).</param>
-    public static HeadlessHost Start(out ScenePlayController run, Action? beforeBuild = null)
+    public static HeadlessHost Start(out ScenePlayController run, Action? beforeBuild = null) =>
+        Start(() => new HeadlessHost(rethrowExceptions: false), out run, beforeBuild);
+
+    /// <summary>The same with a host of the caller's making (the window, for the drawn benchmarks).</summary>
+    public static T Start<T>(Func<T> makeHost, out ScenePlayController run, Action? beforeBuild = null)
+        where T : EngineHost
     {
         Log.WriteToStandardError = false;
-        var host = new HeadlessHost(rethrowExceptions: false);
+        T host = makeHost();
         KvbTimer.ResetInstance();
         KvbBulletManager.ResetInstance();
         KvbRoutineRunner.ResetInstance();
@@ -29,7 +35,7 @@ internal static class BenchRun
         beforeBuild?.Invoke();
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
-        host.RunFrames(1);
+        host.RunFrame();
         run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
         if (run.shipController == null)
         {
@@ -37,5 +43,13 @@ internal static class BenchRun
         }
 
         return host;
+    }
+
+    public static void RunFrames(EngineHost host, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            host.RunFrame();
+        }
     }
 }

@@ -27,10 +27,7 @@ namespace Bench.Run;
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
 public class RunFrameBenchmark
 {
-    public const int BulletCount = 2000;
-    public const int TargetCount = 60;
-
-    private const IdWeapon FillerKind = IdWeapon.BULLET_SHIP_PINK;
+    public const int BulletCount = BusyScene.BulletCount;
 
     private HeadlessHost _host = null!;
     private int _frame;
@@ -43,46 +40,7 @@ public class RunFrameBenchmark
     public int Bullets { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
-
-        RoadFiller? road = null;
-        if (WithRoadCars)
-        {
-            road = new GameObject("road").AddComponent<RoadFiller>();
-            road.Run = run;
-            road.Count = TargetCount;
-            road.Fill();
-        }
-        else
-        {
-            for (int i = 0; i < TargetCount; i++)
-            {
-                run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
-            }
-        }
-
-        RefillGun gun = new GameObject("filler gun").AddComponent<RefillGun>();
-        gun.Pools = run.poolManager!;
-        gun.Kind = FillerKind;
-        gun.Width = 5f;
-        gun.Bottom = -6f;
-        gun.SpreadHeight = 16f;
-        gun.FireAll(Bullets, spread: true);
-
-        _host.Input.DownAtScreen(FingerAt(0));
-        _host.RunFrames(1200);
-        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < Bullets || !run.shipController!.CanShoot())
-        {
-            throw new InvalidOperationException("the run is not firing into its targets; the benchmark would measure an idle frame");
-        }
-
-        if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
-        {
-            throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
-        }
-    }
+    public void Setup() => _host = BusyScene.Build(() => new HeadlessHost(rethrowExceptions: false), h => h.Input, Bullets, WithRoadCars, out _);
 
     [GlobalCleanup]
     public void Cleanup()
@@ -94,11 +52,7 @@ public class RunFrameBenchmark
     [Benchmark]
     public void Frame()
     {
-        _host.Input.MoveToScreen(FingerAt(++_frame));
+        _host.Input.MoveToScreen(BusyScene.FingerAt(++_frame));
         _host.RunFrame();
     }
-
-    /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
-    private static Vector2 FingerAt(int frame) =>
-        new(Screen.Width * (0.5f + (0.2f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
 }

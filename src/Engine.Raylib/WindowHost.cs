@@ -16,14 +16,17 @@ public sealed class WindowHost : EngineHost
     private readonly RaylibRenderBackend _renderer;
     private bool _wasFocused = true;
 
-    private WindowHost(RaylibRenderBackend renderer, int logicalHeight, Func<IInputBackend, IInputBackend>? wrapInput)
-        : base(new StopwatchFrameClock(), Wrap(new RaylibInputBackend(renderer, logicalHeight), wrapInput), renderer)
+    private WindowHost(RaylibRenderBackend renderer, int logicalHeight, Func<IInputBackend, IInputBackend>? wrapInput, Func<IRenderBackend, IRenderBackend>? wrapRenderer)
+        : base(new StopwatchFrameClock(), Wrap(new RaylibInputBackend(renderer, logicalHeight), wrapInput), wrapRenderer == null ? renderer : wrapRenderer(renderer))
     {
         _renderer = renderer;
     }
 
-    /// <summary>Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs).</summary>
-    public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null)
+    /// <summary>
+    /// Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs),
+    /// and <paramref name="wrapRenderer"/> the drawing (a recorder for the frame-time measurement).
+    /// </summary>
+    public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null, Func<IRenderBackend, IRenderBackend>? wrapRenderer = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
@@ -32,7 +35,7 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
         Screen.SetSize(width, height);
         Log.Info("window opened " + width + "x" + height);
-        var host = new WindowHost(new RaylibRenderBackend(width, height), height, wrapInput);
+        var host = new WindowHost(new RaylibRenderBackend(width, height), height, wrapInput, wrapRenderer);
         Engine.Audio.Audio.Install(new RaylibAudioBackend());
         return host;
     }

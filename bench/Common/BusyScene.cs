@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Controls;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Core;
+using Game.Data;
+using Game.Shots;
+
+namespace Bench.Common;
+
+/// <summary>
+/// The run with a crowd of bullets: the car firing under a sweeping finger into 60 targets (steady ones, or road cars
+/// coming and going down the lanes) while a filler gun keeps the bullet count up. The headless run-frame benchmark
+/// and the window's frame-time measurement both build it here, so they measure the same scene.
+/// </summary>
+internal static class BusyScene
+{
+    public const int BulletCount = 2000;
+    public const int TargetCount = 60;
+
+    private const IdWeapon FillerKind = IdWeapon.BULLET_SHIP_PINK;
+
+    public static T Build<T>(Func<T> makeHost, Func<T, ScriptedInput> inputOf, int bullets, bool roadCars, out ScenePlayController run, Action? beforeBuild = null)
+        where T : EngineHost
+    {
+        T host = BenchRun.Start(makeHost, out run, () =>
+        {
+            if (roadCars)
+            {
+                RoadFiller.UseToughRows();
+            }
+
+            beforeBuild?.Invoke();
+        });
+
+        RoadFiller? road = null;
+        if (roadCars)
+        {
+            road = new GameObject("road").AddComponent<RoadFiller>();
+            road.Run = run;
+            road.Count = TargetCount;
+            road.Fill();
+        }
+        else
+        {
+            for (int i = 0; i < TargetCount; i++)
+            {
+                run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
+            }
+        }
+
+        RefillGun gun = new GameObject("filler gun").AddComponent<RefillGun>();
+        gun.Pools = run.poolManager!;
+        gun.Kind = FillerKind;
+        gun.Width = 5f;
+        gun.Bottom = -6f;
+        gun.SpreadHeight = 16f;
+        gun.FireAll(bullets, spread: true);
+
+        ScriptedInput input = inputOf(host);
+        input.DownAtScreen(FingerAt(0));
+        for (int frame = 1; frame <= 1200; frame++)
+        {
+            input.MoveToScreen(FingerAt(frame));
+            host.RunFrame();
+        }
+
+        if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < bullets || !run.shipController!.CanShoot())
+        {
+            throw new InvalidOperationException("the run is not firing into its targets; the benchmark would measure an idle frame");
+        }
+
+        if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
+        {
+            throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
+        }
+
+        return host;
+    }
+
+    /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
+    public static Vector2 FingerAt(int frame) =>
+        new(Screen.Width * (0.5f + (0.2f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
+}

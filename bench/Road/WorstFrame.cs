@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Engine.Controls;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Game.Composition;
+using Game.Core;
+
+namespace Bench.Road;
+
+/// <summary>
+/// The worst frame of the scripted three-minute headless run (see <see cref="ScriptedRunBenchmark"/>): the run is
+/// played twice in one process, and in the second, from the first run frame after its scene is built, every frame is
+/// timed and its managed allocation counted. Prints the slowest frame and the frame that allocated most.
+/// </summary>
+internal static class WorstFrame
+{
+    public static int Run()
+    {
+        PlayOnce(measure: false);
+        (int slowFrame, double slowMs, int heavyFrame, long heavyBytes, int frames) = PlayOnce(measure: true);
+        Console.WriteLine($"scripted 3-minute run, second in the process: {frames} frames; worst frame {slowFrame} at {slowMs:F2} ms; most allocated {heavyBytes} B in frame {heavyFrame}");
+        return 0;
+    }
+
+    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int Frames) PlayOnce(bool measure)
+    {
+        Log.WriteToStandardError = false;
+        Prefs.Store = new MemorySettingsStore();
+        using var host = new HeadlessHost(input => new SweepingFingerInput(input), rethrowExceptions: false);
+        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
+        Clocks.Steady = Clocks.Device;
+        GameBoot.ForgetProcessState();
+        GameBoot.Register();
+        host.Start(SceneNames.Start);
+        if (!host.RunUntil(() => Game.Menu.UISceneMenuController.instance is { isInit: true }, 600))
+        {
+            throw new InvalidOperationException("the menu did not come up");
+        }
+
+        DataController.instance!.GoToNextScene();
+        if (!host.RunUntil(() => ScenePlayController.instance is { isInit: true }, 60 * 20))
+        {
+            throw new InvalidOperationException("the run did not start");
+        }
+
+        ScenePlayController run = ScenePlayController.instance!;
+        run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = 1_000_000f;
+        int slowFrame = 0, heavyFrame = 0, frame = 0;
+        double slowMs = 0;
+        long heavyBytes = 0;
+        while (frame < ScriptedRunBenchmark.RunFrames && SceneManager.ActiveScene.Name == SceneNames.GamePlay)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            frame++;
+            if (measure && ms > slowMs)
+            {
+                (slowMs, slowFrame) = (ms, frame);
+            }
+
+            if (measure && bytes > heavyBytes)
+            {
+                (heavyBytes, heavyFrame) = (bytes, frame);
+            }
+        }
+
+        return (slowFrame, slowMs, heavyFrame, heavyBytes, frame);
+    }
+}
