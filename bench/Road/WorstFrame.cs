@@ -13,19 +13,21 @@ namespace Bench.Road;
 /// <summary>
 /// The worst frame of the scripted three-minute headless run (see <see cref="ScriptedRunBenchmark"/>): the run is
 /// played twice in one process, and in the second, from the first run frame after its scene is built, every frame is
-/// timed and its managed allocation counted. Prints the slowest frame and the frame that allocated most.
+/// timed and its managed allocation counted. Prints the slowest frame and the frame that allocated most, with how many
+/// new objects it made (a pool growing past its warm-up).
 /// </summary>
 internal static class WorstFrame
 {
     public static int Run()
     {
         PlayOnce(measure: false);
-        (int slowFrame, double slowMs, int heavyFrame, long heavyBytes, int frames) = PlayOnce(measure: true);
-        Console.WriteLine($"scripted 3-minute run, second in the process: {frames} frames; worst frame {slowFrame} at {slowMs:F2} ms; most allocated {heavyBytes} B in frame {heavyFrame}");
+        (int slowFrame, double slowMs, int heavyFrame, long heavyBytes, int made, int frames) = PlayOnce(measure: true);
+        Console.WriteLine($"scripted 3-minute run, second in the process: {frames} frames; worst frame {slowFrame} at {slowMs:F2} ms; "
+            + $"most allocated {heavyBytes} B in frame {heavyFrame} (which made {made} new pooled objects)");
         return 0;
     }
 
-    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int Frames) PlayOnce(bool measure)
+    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int HeavyMade, int Frames) PlayOnce(bool measure)
     {
         Log.WriteToStandardError = false;
         Prefs.Store = new MemorySettingsStore();
@@ -48,11 +50,12 @@ internal static class WorstFrame
 
         ScenePlayController run = ScenePlayController.instance!;
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = 1_000_000f;
-        int slowFrame = 0, heavyFrame = 0, frame = 0;
+        int slowFrame = 0, heavyFrame = 0, frame = 0, heavyMade = 0;
         double slowMs = 0;
         long heavyBytes = 0;
         while (frame < ScriptedRunBenchmark.RunFrames && SceneManager.ActiveScene.Name == SceneNames.GamePlay)
         {
+            int roots = SceneManager.ActiveScene.RootCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
@@ -66,10 +69,10 @@ internal static class WorstFrame
 
             if (measure && bytes > heavyBytes)
             {
-                (heavyBytes, heavyFrame) = (bytes, frame);
+                (heavyBytes, heavyFrame, heavyMade) = (bytes, frame, SceneManager.ActiveScene.RootCount - roots);
             }
         }
 
-        return (slowFrame, slowMs, heavyFrame, heavyBytes, frame);
+        return (slowFrame, slowMs, heavyFrame, heavyBytes, heavyMade, frame);
     }
 }

@@ -389,6 +389,13 @@ public static class Audio
     /// <summary>Synthesizes a claimed entry, on whichever thread claimed it.</summary>
     private static void Make(ClipEntry entry)
     {
+        // Made meanwhile for an earlier registration of the same source (a worker from before a reset).
+        if (entry.Source != null && MadeBySource.TryGetValue(entry.Source, out AudioClip? made))
+        {
+            entry.Finish(made);
+            return;
+        }
+
         try
         {
             var clip = entry.Synthesize();
