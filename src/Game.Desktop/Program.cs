@@ -31,6 +31,7 @@ public static class Program
         Services.Analytics = analytics;
 
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        Game.Data.Art.ArtBook.CacheFolder = dataDir;
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
 
         try

@@ -11,6 +11,9 @@ public static class ArtBook
 {
     private static readonly Lazy<IReadOnlyList<Sprite>> Drawn = new(DrawAll);
 
+    /// <summary>The folder where the drawn art is kept between starts (the data folder); unset, the art is drawn each start.</summary>
+    public static string? CacheFolder { get; set; }
+
     /// <summary>Every name the art book registers, in drawing order.</summary>
     public static IReadOnlyList<string> Names => Drawn.Value.Select(s => s.Name).ToArray();
 
@@ -39,6 +42,6 @@ public static class ArtBook
         UiArt.AddTo(sheet);
         ZoneArt.AddTo(sheet);
         EffectArt.AddTo(sheet);
-        return sheet.Build();
+        return sheet.Build(CacheFolder == null ? null : Path.Combine(CacheFolder, ArtCache.FileName));
     }
 }
