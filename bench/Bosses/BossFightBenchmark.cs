@@ -28,13 +28,16 @@ public class BossFightBenchmark
     private int _frame;
 
     [GlobalSetup]
-    public void Setup() => _host = BossScene.Build(() => new HeadlessHost(rethrowExceptions: false), h => h.Input, out _);
+    public void Setup()
+    {
+        _host = BenchRun.Start(out ScenePlayController run);
+        BossScene.Fill(_host, _host.Input, run);
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
-        BossesConfig.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

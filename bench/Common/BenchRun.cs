@@ -1,55 +1,48 @@
-using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Composition;
 using Game.Core;
-using Game.Shots;
+using Game.Tests.Support;
 
 namespace Bench.Common;
 
-/// <summary>A fresh engine with the game's layers and every process-wide part of a run forgotten, with the run scene built.</summary>
+/// <summary>The game booted with the run scene built: headless as the tests boot it (<see cref="GameWorld"/>), or in a host of the caller's making.</summary>
 internal static class BenchRun
 {
-    /// <param name="beforeBuild">Runs once the engine is fresh and before the run scene is built (tuning data, say).</param>
-    public static HeadlessHost Start(out ScenePlayController run, Action? beforeBuild = null) =>
-        Start(() => new HeadlessHost(rethrowExceptions: false), out run, beforeBuild);
-
-    /// <summary>The same with a host of the caller's making (the window, for the drawn benchmarks).</summary>
-    public static T Start<T>(Func<T> makeHost, out ScenePlayController run, Action? beforeBuild = null)
-        where T : EngineHost
+    /// <param name="beforeBuild">Runs once the process-wide state is forgotten and before the root and the run are built (tuning data, say).</param>
+    public static HeadlessHost Start(out ScenePlayController run, Action? beforeBuild = null)
     {
-        Log.WriteToStandardError = false;
-        T host = makeHost();
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        SlowMotionController.ResetInstance();
-        ResultCollection.ResetInstance();
-        ScenePlayController.instance = null;
-        DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
-        GameLayers.Register();
-        beforeBuild?.Invoke();
-        SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
-        SceneManager.LoadSceneNow(SceneNames.GamePlay);
-        host.RunFrame();
-        run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
+        var game = new GameWorld(rethrowExceptions: false, beforeBoot: beforeBuild);
+        run = game.EnterRun();
         if (run.shipController == null)
         {
             throw new InvalidOperationException("the run has no car");
         }
 
-        return host;
+        return game.Host;
     }
 
-    public static void RunFrames(EngineHost host, int count)
+    /// <summary>
+    /// The run scene built straight away in <paramref name="host"/> (the window, for the drawn measurements), with every
+    /// process-wide part of an earlier run forgotten, so one host can build it more than once.
+    /// </summary>
+    public static ScenePlayController BuildIn(EngineHost host, Action? beforeBuild = null)
     {
-        for (int i = 0; i < count; i++)
+        Log.WriteToStandardError = false;
+        ProcessState.ResetAll();
+        GameBoot.Register();
+        beforeBuild?.Invoke();
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
+        host.RunFrame();
+        ScenePlayController run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
+        if (run.shipController == null)
         {
-            host.RunFrame();
+            throw new InvalidOperationException("the run has no car");
         }
+
+        return run;
     }
 }

@@ -19,10 +19,9 @@ internal static class BossScene
 {
     public const int EnemyBulletCount = 60 * BulletEnemyWave.NUMBER_BULLET_IN_ONE_WAY;
 
-    public static T Build<T>(Func<T> makeHost, Func<T, ScriptedInput> inputOf, out ScenePlayController run)
-        where T : EngineHost
+    /// <summary>Brings the gunship into a built run and plays until it fights.</summary>
+    public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run)
     {
-        T host = BenchRun.Start(makeHost, out run);
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
         var boss = (BossDFA)(run.poolManager!.SpawnBoss((int)IdBoss.BOSS_2) ?? throw new InvalidOperationException("no gunship template"));
         boss.infoAttack = AllSlotsAttack();
@@ -39,7 +38,6 @@ internal static class BossScene
         gun.SpreadHeight = -20f;
         gun.FireAll(EnemyBulletCount, spread: true);
 
-        ScriptedInput input = inputOf(host);
         input.DownAtScreen(FingerAt(0));
         Frames(host, input, 600);
         boss.infoParameter.hpMax = boss.infoParameter.hp = float.MaxValue;
@@ -48,8 +46,6 @@ internal static class BossScene
         {
             throw new InvalidOperationException("the gunship is not fighting; the benchmark would measure an idle frame");
         }
-
-        return host;
     }
 
     private static void Frames(EngineHost host, ScriptedInput input, int count)

@@ -22,19 +22,9 @@ internal static class BusyScene
 
     private const IdWeapon FillerKind = IdWeapon.BULLET_SHIP_PINK;
 
-    public static T Build<T>(Func<T> makeHost, Func<T, ScriptedInput> inputOf, int bullets, bool roadCars, out ScenePlayController run, Action? beforeBuild = null)
-        where T : EngineHost
+    /// <summary>Fills a built run with the targets and the bullet crowd, then plays it until it fires into them.</summary>
+    public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run, int bullets, bool roadCars)
     {
-        T host = BenchRun.Start(makeHost, out run, () =>
-        {
-            if (roadCars)
-            {
-                RoadFiller.UseToughRows();
-            }
-
-            beforeBuild?.Invoke();
-        });
-
         RoadFiller? road = null;
         if (roadCars)
         {
@@ -59,7 +49,6 @@ internal static class BusyScene
         gun.SpreadHeight = 16f;
         gun.FireAll(bullets, spread: true);
 
-        ScriptedInput input = inputOf(host);
         input.DownAtScreen(FingerAt(0));
         for (int frame = 1; frame <= 1200; frame++)
         {
@@ -76,8 +65,6 @@ internal static class BusyScene
         {
             throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
         }
-
-        return host;
     }
 
     /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>

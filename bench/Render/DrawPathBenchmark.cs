@@ -25,11 +25,8 @@ public class DrawPathBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = BusyScene.Build(() => new HeadlessHost(rethrowExceptions: false), h => h.Input, BusyScene.BulletCount, roadCars: false, out _, beforeBuild: () =>
-        {
-            GameBoot.Register();
-            SpriteAtlas.PackRegistered();
-        });
+        _host = BenchRun.Start(out ScenePlayController run, () => SpriteAtlas.PackRegistered());
+        BusyScene.Fill(_host, _host.Input, run, BusyScene.BulletCount, roadCars: false);
         RenderWorld.Render(_backend);
         if (_backend.Quads < BusyScene.BulletCount || _backend.Textures > 3)
         {

@@ -1,11 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Controls;
-using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
-using Engine.Storage;
-using Engine.Timing;
 using Game.Core;
+using Game.Tests.Support;
 
 namespace Bench.Road;
 
@@ -23,32 +21,22 @@ public class ScriptedRunBenchmark
 {
     public const int RunFrames = 3 * 60 * 60;
 
-    private HeadlessHost? _host;
+    private GameWorld? _game;
 
     [IterationSetup]
     public void BootToMenu()
     {
-        Log.WriteToStandardError = false;
-        Prefs.Store = new MemorySettingsStore();
-        _host = new HeadlessHost(input => new SweepingFingerInput(input), rethrowExceptions: false);
-        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
-        Clocks.Steady = Clocks.Device;
-        GameBoot.ForgetProcessState();
-        GameBoot.Register();
-        _host.Start(SceneNames.Start);
-        if (!_host.RunUntil(() => Game.Menu.UISceneMenuController.instance is { isInit: true }, 600))
-        {
-            throw new InvalidOperationException("the menu did not come up");
-        }
+        _game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
+        _game.OpenMenu();
     }
 
     [IterationCleanup]
-    public void Close() => _host?.Dispose();
+    public void Close() => _game?.Dispose();
 
     [Benchmark]
     public int ThreeMinuteRun()
     {
-        HeadlessHost host = _host!;
+        HeadlessHost host = _game!.Host;
         DataController.instance!.GoToNextScene();
         if (!host.RunUntil(() => ScenePlayController.instance is { isInit: true }, 60 * 20))
         {

@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using Engine.Controls;
-using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
-using Engine.Storage;
-using Engine.Timing;
-using Game.Composition;
 using Game.Core;
+using Game.Tests.Support;
 
 namespace Bench.Road;
 
@@ -29,19 +26,9 @@ internal static class WorstFrame
 
     private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int HeavyMade, int Frames) PlayOnce(bool measure)
     {
-        Log.WriteToStandardError = false;
-        Prefs.Store = new MemorySettingsStore();
-        using var host = new HeadlessHost(input => new SweepingFingerInput(input), rethrowExceptions: false);
-        Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
-        Clocks.Steady = Clocks.Device;
-        GameBoot.ForgetProcessState();
-        GameBoot.Register();
-        host.Start(SceneNames.Start);
-        if (!host.RunUntil(() => Game.Menu.UISceneMenuController.instance is { isInit: true }, 600))
-        {
-            throw new InvalidOperationException("the menu did not come up");
-        }
-
+        using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
+        game.OpenMenu();
+        HeadlessHost host = game.Host;
         DataController.instance!.GoToNextScene();
         if (!host.RunUntil(() => ScenePlayController.instance is { isInit: true }, 60 * 20))
         {

@@ -40,12 +40,16 @@ public class RunFrameBenchmark
     public int Bullets { get; set; }
 
     [GlobalSetup]
-    public void Setup() => _host = BusyScene.Build(() => new HeadlessHost(rethrowExceptions: false), h => h.Input, Bullets, WithRoadCars, out _);
+    public void Setup()
+    {
+        _host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
+        BusyScene.Fill(_host, _host.Input, run, Bullets, WithRoadCars);
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        EnemyStatRows.Reset();
+        ProcessState.ResetAll();
         _host.Dispose();
     }
 

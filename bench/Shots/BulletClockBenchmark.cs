@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Physics;
 using Game.Core;
 using Game.Shots;
+using Game.Tests.Support;
 
 namespace Bench.Shots;
 
@@ -35,10 +36,8 @@ public class BulletClockBenchmark
     {
         Log.WriteToStandardError = false;
         _host = new HeadlessHost(rethrowExceptions: false);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         GameLayers.Register();
 
         new GameObject("bullet clock").AddComponent<KvbTimer>();

@@ -6,6 +6,7 @@ using Engine.Hosting;
 using Game.Core;
 using Game.Shots;
 using Game.Shots.Library;
+using Game.Tests.Support;
 
 namespace Bench.Shots;
 
@@ -29,10 +30,8 @@ public class PatternShotBenchmark
     {
         Log.WriteToStandardError = false;
         _host = new HeadlessHost(rethrowExceptions: false);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        KvbObjectPool.ResetInstance();
+        ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         GameLayers.Register();
         new GameObject("bullet clock").AddComponent<KvbTimer>();
 

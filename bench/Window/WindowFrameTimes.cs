@@ -37,7 +37,7 @@ internal static class WindowFrameTimes
         Raylib_cs.Raylib.SetTargetFPS(0);
         try
         {
-            BusyScene.Build(() => window, _ => input, BusyScene.BulletCount, roadCars: false, out _, beforeBuild: PackArt);
+            BusyScene.Fill(window, input, BenchRun.BuildIn(window, () => SpriteAtlas.PackRegistered()), BusyScene.BulletCount, roadCars: false);
             double[] game = Measure(window, input, BusyScene.FingerAt, recorder!);
             double[] plain = Replay(recorder!);
             double gameMedian = Percentile(game, 0.5);
@@ -46,9 +46,9 @@ internal static class WindowFrameTimes
 
             Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
             Report("capped 2,000 bullets", Measure(window, input, BusyScene.FingerAt, null));
-            BusyScene.Build(() => window, _ => input, BusyRunBullets, roadCars: true, out _);
+            BusyScene.Fill(window, input, BenchRun.BuildIn(window, RoadFiller.UseToughRows), BusyRunBullets, roadCars: true);
             Report("capped busy run (" + BusyRunBullets + " bullets, road cars)", Measure(window, input, BusyScene.FingerAt, null));
-            BossScene.Build(() => window, _ => input, out _);
+            BossScene.Fill(window, input, BenchRun.BuildIn(window));
             Report("capped boss fight", Measure(window, input, BossScene.FingerAt, null));
         }
         finally
@@ -57,12 +57,6 @@ internal static class WindowFrameTimes
         }
 
         return 0;
-    }
-
-    private static void PackArt()
-    {
-        GameBoot.Register();
-        SpriteAtlas.PackRegistered();
     }
 
     /// <summary>Wall time of each of <see cref="Frames"/> frames (drawing and presenting included); the last is recorded when asked.</summary>

@@ -1,4 +1,5 @@
 using Engine.Controls;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -15,6 +16,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The one seeding of the shared generator in a play: from the clock, so every start plays a new road.
+        Rng.Seed(Environment.TickCount);
         DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
         if (options == null)
         {

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Game.Data;
+using Game.Data.Art;
 
 namespace Game.Car;
 
@@ -18,6 +20,8 @@ public sealed class CarConfig
     public const int Slots = 3;
 
     private static CarConfig? _current;
+
+    static CarConfig() => ProcessState.Register(typeof(CarConfig), static () => _current = null);
 
     public float speedMoveTopDown = 10f;
 
@@ -39,7 +43,7 @@ public sealed class CarConfig
     public float recoilTime = 0.12f;
 
     /// <summary>The flashes' picture, size and time on screen.</summary>
-    public string flashSprite = "fx_glow";
+    [SpriteName] public string flashSprite = ArtNames.FxGlow;
     public float flashScale = 0.35f;
     public float flashTime = 0.05f;
 

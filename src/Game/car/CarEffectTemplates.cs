@@ -19,6 +19,8 @@ public static class CarEffectTemplates
 
     private static DataEffectVehicle? _current;
 
+    static CarEffectTemplates() => ProcessState.Register(typeof(CarEffectTemplates), static () => _current = null);
+
     /// <summary>Made once for the process, as the other template assets.</summary>
     public static DataEffectVehicle Current => _current ??= Build();
 

@@ -11,42 +11,19 @@ namespace Game.Composition;
 /// <summary>Registers the game's scenes and drawing layers with the engine; the host then loads <see cref="SceneNames.Start"/>.</summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// Forgets every process-wide part of the game first (<see cref="ProcessState.ResetAll"/>), so a second boot in
+    /// one process, a test's or a benchmark's, starts as a new process does.
+    /// </summary>
     public static void Register()
     {
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
+        ProcessState.ResetAll();
         GameLayers.Register();
         ArtBook.RegisterAll();
         CarUiSkeletons.RegisterAll();
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
-    }
-
-    /// <summary>
-    /// Forgets every process-wide part of the game, as a new process starts without them: tests and benchmarks that
-    /// boot the game more than once in one process call it before each boot.
-    /// </summary>
-    internal static void ForgetProcessState()
-    {
-        Context.ResetForTests();
-        DataController.instance = null;
-        Game.Menu.UISceneMenuController.instance = null;
-        Game.Menu.UISceneMenuController.showedDailyLogin = false;
-        Game.Menu.UISceneMenuController.DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
-        EventMainMenuManager.instance = null;
-        BaseScene.ResetStack();
-        EventGlobalManager.ResetInstance();
-        ResultCollection.ResetInstance();
-        Game.Progression.PiggyController.ResetInstance();
-        Game.Progression.RivalManager.ResetInstance();
-        RivalSpawner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        Game.Shots.KvbTimer.ResetInstance();
-        Game.Shots.KvbBulletManager.ResetInstance();
-        Game.Shots.KvbRoutineRunner.ResetInstance();
-        SlowMotionController.ResetInstance();
-        ScenePlayController.instance = null;
-        Game.Store.Analystics.ResetForTests();
     }
 
     internal static Camera AddCamera(Scene scene, Color background)

@@ -42,8 +42,9 @@ public static class RunSceneBuilder
 
         run.eventInGame = new GameObject("Events in game").AddComponent<EventInGame>();
         run.spawnEnemyController = new GameObject("Enemy spawner").AddComponent<SpawnEnemyController>();
-        run.decorateController = new GameObject("Scenery").AddComponent<SpawnDecorateController>();
+        run.decorateController = SceneryBuilder.Build(config);
         run.uiScenePlayManager = HudBuilder.Build();
+        run.CheckWiring();
     }
 
     private static Camera AddCameras(Scene scene, RunSceneConfig config, TypeZone zone, ScenePlayController run)

@@ -29,6 +29,13 @@ public sealed class AudioAssistant : Component
 
     private static bool _earlyShotReported;
 
+    static AudioAssistant() => ProcessState.Register(typeof(AudioAssistant), static () =>
+    {
+        instance = null;
+        mixBuffer.Clear();
+        _earlyShotReported = false;
+    });
+
     /// <summary>The music catalogue; several entries may share a name, one of them is picked at random.</summary>
     public readonly List<MusicTrack> tracks = new();
 

@@ -8,7 +8,7 @@ namespace Game.Core;
 
 /// <summary>
 /// Base of a scene's root component: keeps the stack of open pop-ups and answers the back key. With no pop-up open
-/// the scene's own back step runs; otherwise the top pop-up closes, unless it forbids the back key for now. The
+/// the scene's own back step runs; otherwise the top pop-up closes, unless it forbids the back key while it is up. The
 /// stack is shared by every scene and emptied when the scene's root goes away.
 /// </summary>
 public class BaseScene : Component
@@ -18,6 +18,8 @@ public class BaseScene : Component
 
     // Open pop-ups, the last opened at the end.
     private static readonly List<BackObj> _backObjs = new(8);
+
+    static BaseScene() => ProcessState.Register(typeof(BaseScene), static () => _backObjs.Clear());
 
     public static int OpenPopUpCount => _backObjs.Count;
 
@@ -83,9 +85,6 @@ public class BaseScene : Component
     public void LoadScene(string sceneName)
     {
     }
-
-    /// <summary>Forgets the open pop-ups; tests that start a fresh engine use it.</summary>
-    internal static void ResetStack() => _backObjs.Clear();
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Timing;
@@ -12,6 +13,8 @@ public static class Context
     public const string AttributionReceiverName = "StartSceneLoader";
 
     public static bool IsInit { get; private set; }
+
+    static Context() => ProcessState.Register(typeof(Context), static () => IsInit = false);
 
     public static void Init()
     {
@@ -43,6 +46,4 @@ public static class Context
 
         IsInit = true;
     }
-
-    internal static void ResetForTests() => IsInit = false;
 }

@@ -23,6 +23,8 @@ public class DataController : Component
 {
     public static DataController? instance;
 
+    static DataController() => ProcessState.Register(typeof(DataController), static () => instance = null);
+
     /// <summary>The main configuration asset.</summary>
     public DataInputController? dataInput;
 

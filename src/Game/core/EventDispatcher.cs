@@ -10,6 +10,8 @@ public class EventDispatcher : Component
 {
     private static EventDispatcher? s_instance;
 
+    static EventDispatcher() => ProcessState.Register(typeof(EventDispatcher), static () => s_instance = null);
+
     private readonly Dictionary<EventID, Action<object?>?> _listeners = new(new EventIDEnumComparer());
 
     public static EventDispatcher Instance
@@ -63,8 +65,6 @@ public class EventDispatcher : Component
     }
 
     public void ClearAllListener() => _listeners.Clear();
-
-    internal static void ResetInstance() => s_instance = null;
 
     protected override void Awake()
     {

@@ -13,6 +13,8 @@ public sealed class EventGlobalManager
 {
     private static EventGlobalManager? instance;
 
+    static EventGlobalManager() => ProcessState.Register(typeof(EventGlobalManager), static () => instance = null);
+
     public delegate void SimpleMethod();
 
     public delegate void MethodWithBool(bool isShow);
@@ -44,7 +46,4 @@ public sealed class EventGlobalManager
 
     /// <summary>Where a reward of this kind should fly to: the answer of the last callback added, or null with none.</summary>
     public Transform? OnGetRewardTransform(TypeGift typeGift) => delegateGetRewardTrans?.Invoke(typeGift);
-
-    /// <summary>Drops the hub and its listeners; tests that start a fresh engine use it.</summary>
-    internal static void ResetInstance() => instance = null;
 }

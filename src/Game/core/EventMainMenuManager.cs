@@ -11,6 +11,8 @@ public class EventMainMenuManager : Component
     /// <summary>The last menu scene's hub; set by <see cref="Init"/> and never cleared.</summary>
     public static EventMainMenuManager? instance;
 
+    static EventMainMenuManager() => ProcessState.Register(typeof(EventMainMenuManager), static () => instance = null);
+
     public delegate void NormalMethod();
 
     public delegate void MethodOneInt(int index);

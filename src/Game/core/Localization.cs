@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
+using System.Text;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Storage;
@@ -38,6 +39,8 @@ public static class Localization
 
     /// <summary>True once loading of the table has been attempted (successfully or not).</summary>
     public static bool localizationHasBeenSet { get; private set; }
+
+    static Localization() => ProcessState.Register(typeof(Localization), static () => Reset());
 
     /// <summary>Always true; kept for callers that test whether localisation is on.</summary>
     public static bool isActive => true;

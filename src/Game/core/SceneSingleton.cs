@@ -11,6 +11,8 @@ public abstract class SceneSingleton<T> : Component
 {
     private static T? instance;
 
+    static SceneSingleton() => ProcessState.Register(typeof(SceneSingleton<T>), static () => instance = null);
+
     public static T Instance
     {
         get
@@ -36,6 +38,4 @@ public abstract class SceneSingleton<T> : Component
         GameObject.Destroy(this);
         return false;
     }
-
-    internal static void ResetInstance() => instance = null;
 }

@@ -11,6 +11,8 @@ public abstract class Singleton<T> : Component
 {
     private static T? _instance;
 
+    static Singleton() => ProcessState.Register(typeof(Singleton<T>), static () => _instance = null);
+
     public static T Instance
     {
         get
@@ -51,7 +53,4 @@ public abstract class Singleton<T> : Component
             GameObject.Destroy(GameObject);
         }
     }
-
-    /// <summary>Forgets the instance; tests that start a fresh engine use it.</summary>
-    internal static void ResetInstance() => _instance = null;
 }

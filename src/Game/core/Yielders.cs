@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Routines;
 
 namespace Game.Core;
@@ -6,6 +7,8 @@ namespace Game.Core;
 public static class Yielders
 {
     private static readonly Dictionary<float, WaitForSeconds> Waits = new(50);
+
+    static Yielders() => ProcessState.Register(typeof(Yielders), static () => Waits.Clear());
 
     public static WaitForSeconds Get(float seconds)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
@@ -54,6 +55,8 @@ public static class PlayerPrefManager
 
     /// <summary>Raised inside every simple-value write, after the store write and before the flush.</summary>
     public static event Action<USER_DATA_SIMPLE>? UpdateData;
+
+    static PlayerPrefManager() => ProcessState.Register(typeof(PlayerPrefManager), static () => UpdateData = null);
 
     public static string KeyOf(USER_DATA_SIMPLE type)
     {
@@ -345,7 +348,4 @@ public static class PlayerPrefManager
 
         return keys;
     }
-
-    /// <summary>Drops every listener; tests that start a fresh profile use it.</summary>
-    internal static void ResetListeners() => UpdateData = null;
 }

@@ -16,8 +16,12 @@ public sealed class TabViewButtonElement : Component
     /// <summary>Seconds a button takes to widen or narrow.</summary>
     public const float WidthTime = 0.1f;
 
+    private const float DefaultWidth = 131f;
+
     /// <summary>The width of an unchosen button, set by the bar from its own width.</summary>
-    public static float defaultWidthValue = 131f;
+    public static float defaultWidthValue = DefaultWidth;
+
+    static TabViewButtonElement() => ProcessState.Register(typeof(TabViewButtonElement), static () => defaultWidthValue = DefaultWidth);
 
     public Button? btnClicker;
     public Image? imgIcon;

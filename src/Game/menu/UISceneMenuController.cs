@@ -17,12 +17,12 @@ namespace Game.Menu;
 /// screens form a stack (top = opened last). A request made while any screen is open waits in the high-priority
 /// queue (served first) or in the normal queue, where a number already waiting is dropped whatever its priority;
 /// every close serves one waiting number, also while other screens stay open under it. A number that has no
-/// screen yet is dropped with a warning and the next waiting number is served in its place, so the queues never
+/// screen is dropped with a warning and the next waiting number is served in its place, so the queues never
 /// stall. The root also waits for a quiet menu to show a pending level-up and runs the menu's once-a-second tick.
 /// </summary>
 public sealed class UISceneMenuController : Component
 {
-    public const int ScreenCount = 31;
+    public static readonly int ScreenCount = Enum.GetValues<IndexExtraUIObject>().Cast<int>().Max() + 1;
     public const int LabTab = 0;
     public const int CrewTab = 1;
     public const int LobbyTab = 2;
@@ -36,13 +36,22 @@ public sealed class UISceneMenuController : Component
     public const int ExtraCanvasOrder = 3;
     public const int UpperCanvasOrder = 4;
 
+    private const float DefaultDelayShowLevelUp = 0.3f;
+
     public static UISceneMenuController? instance;
 
     /// <summary>Seconds of quiet menu before a pending level-up shows; the first-time tutorial sets it to 0 for good.</summary>
-    public static float DELAY_TIME_SHOW_LEVEL_UP = 0.3f;
+    public static float DELAY_TIME_SHOW_LEVEL_UP = DefaultDelayShowLevelUp;
 
     /// <summary>Set once the daily login has been requested in this process.</summary>
     public static bool showedDailyLogin;
+
+    static UISceneMenuController() => ProcessState.Register(typeof(UISceneMenuController), static () =>
+    {
+        instance = null;
+        showedDailyLogin = false;
+        DELAY_TIME_SHOW_LEVEL_UP = DefaultDelayShowLevelUp;
+    });
 
     /// <summary>The five tabs: lab 0, crew 1, lobby 2, ranking 3, shop 4.</summary>
     public AbsMainMenuController?[] listMainScreenController = new AbsMainMenuController?[5];
@@ -50,7 +59,7 @@ public sealed class UISceneMenuController : Component
     public TabViewController? tabView;
     public HorizontalPageScroller? mainScrollRec;
 
-    /// <summary>One template per pop-up number; a missing one means the screen is not built yet.</summary>
+    /// <summary>One template per pop-up number (<see cref="MenuScreens"/>); a number without one has no screen.</summary>
     public Template?[] listExtraUIInstace = new Template?[ScreenCount];
 
     public Transform? extraParentPanel;

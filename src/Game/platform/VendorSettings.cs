@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 
@@ -7,7 +8,7 @@ namespace Game.Platform;
 
 /// <summary>
 /// The application's identities towards the vendor services, read from assets/config/VendorSettings.json.
-/// The game talks to local stand-ins of those services, so the shipped file holds placeholders; keys are
+/// The game talks to local implementations of those services, so the shipped file holds local names; keys are
 /// kept out of the code and out of the player's save store.
 /// </summary>
 public sealed class VendorSettings
@@ -15,6 +16,8 @@ public sealed class VendorSettings
     public const string FilePath = "config/VendorSettings.json";
 
     private static VendorSettings? _current;
+
+    static VendorSettings() => ProcessState.Register(typeof(VendorSettings), static () => _current = null);
 
     [JsonPropertyName("attributionDevKey")]
     public string AttributionDevKey { get; set; } = string.Empty;
@@ -47,6 +50,4 @@ public sealed class VendorSettings
             return new VendorSettings();
         }
     }
-
-    internal static void ResetForTests() => _current = null;
 }

@@ -18,6 +18,8 @@ public class RivalManager
 
     private static RivalManager? instance;
 
+    static RivalManager() => ProcessState.Register(typeof(RivalManager), static () => instance = null);
+
     /// <summary>The text-resource folder the rival names are drawn from.</summary>
     public string folderNames = FolderNames;
 
@@ -233,9 +235,6 @@ public class RivalManager
 
         profile.UpdateRivalData(list);
     }
-
-    /// <summary>Forgets the builder; tests that start a fresh process use it.</summary>
-    internal static void ResetInstance() => instance = null;
 
     /// <summary>The lowest entry above the player, from index 1 down; the last index when none is.</summary>
     private static int LowestAbovePlayer(List<RivalData> list, int repMax)

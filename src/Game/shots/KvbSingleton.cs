@@ -12,6 +12,8 @@ public abstract class KvbSingleton<T> : KvbBehaviour
 {
     private static T? m_instance;
 
+    static KvbSingleton() => ProcessState.Register(typeof(KvbSingleton<T>), static () => m_instance = null);
+
     public static T instance
     {
         get
@@ -48,7 +50,4 @@ public abstract class KvbSingleton<T> : KvbBehaviour
     protected virtual void OnSingletonAwake()
     {
     }
-
-    /// <summary>Forgets the instance; tests that start a fresh engine use it.</summary>
-    internal static void ResetInstance() => m_instance = null;
 }

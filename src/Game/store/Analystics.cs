@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
@@ -24,6 +25,8 @@ public static class Analystics
     public const string PropertyLoginDay = "login_day";
 
     public static bool IsInit { get; private set; }
+
+    static Analystics() => ProcessState.Register(typeof(Analystics), static () => IsInit = false);
 
     private static IAnalytics Sdk => Services.Analytics;
 
@@ -163,8 +166,6 @@ public static class Analystics
     /// <summary>The touch hour goes under the push hour's parameter name.</summary>
     public static void NotificationTouch(TypeNotify typeNotify, int hourTouch) =>
         Send("notify_touch", P("typeNotify", typeNotify.ToString()), P("hourPush", hourTouch));
-
-    internal static void ResetForTests() => IsInit = false;
 
     private static void Send(string name, params AnalyticsParameter[] parameters) => Sdk.LogEvent(name, parameters);
 

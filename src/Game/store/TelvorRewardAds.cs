@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Platform;
 
 namespace Game.Store;
@@ -6,6 +7,8 @@ namespace Game.Store;
 public sealed class TelvorRewardAds
 {
     private static TelvorRewardAds? _instance;
+
+    static TelvorRewardAds() => ProcessState.Register(typeof(TelvorRewardAds), static () => _instance = null);
 
     public static TelvorRewardAds Instance => _instance ??= new TelvorRewardAds();
 

@@ -8,14 +8,22 @@ using Game.Tests.Run;
 namespace Game.Tests.Car;
 
 /// <summary>
-/// A run scene built as the game builds it, with the car made from its template by the pools. Without a root the
-/// run plays the first car at level 0 with the rapid gun set (100 HP, one main bullet, no side guns).
+/// A run scene built as the game builds it, with the car made from its template by the pools. The new player's car
+/// record is set to level 0 with the rapid gun set before the run (100 HP, one main bullet, no side guns), so the
+/// car's numbers are the table's first row.
 /// </summary>
 internal sealed class CarWorld : IDisposable
 {
     public CarWorld(bool keepIntroBoost = false, float frameTime = 1f / 60f, bool withArt = false)
     {
         World = new RunWorld(frameTime);
+        UserProfileController profile = World.Root.UserProfile!;
+        VehicleInventory record = profile.GetDataVehicle(profile.dataPlayer.idVehicleSelect) ?? throw new InvalidOperationException("the new player owns no car");
+        record.levelAmor = 0;
+        record.baseLevelMachineGun = 0;
+        record.baseLevelSideGun = 0;
+        record.baseLevelAdvanceGun = 0;
+        record.indexGunAdvance = IndexGunSet.RAPID;
         if (withArt)
         {
             ArtBook.RegisterAll();

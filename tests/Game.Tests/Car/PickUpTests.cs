@@ -24,15 +24,11 @@ public sealed class PickUpTests : IDisposable
         _ = new SoundRig(new MemorySettingsStore(), ItemCatalogue);
     }
 
-    public void Dispose()
-    {
-        AudioAssistant.instance = null;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     public static TheoryData<IdItemInGame, string?, int[], int, int, int> Collections() => new()
     {
-        // Kind, sound, jobs, coins (times the car's coin value), gems, experience.
+        // Kind, sound, jobs, coins (times the car's coin value), gems, experience drops (times the stage's drop value).
         { IdItemInGame.POWER_UP, StringHelper.SOUND_DAMAGE, [207], 0, 0, 0 },
         { IdItemInGame.DOUBLE_COIN, StringHelper.SOUND_X2_SCORE, [], 0, 0, 0 },
         { IdItemInGame.MAGNET, StringHelper.SOUND_MAGNET, [222], 0, 0, 0 },
@@ -58,7 +54,7 @@ public sealed class PickUpTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Collections))]
-    public void TakingAPickUpPlaysItsSoundCountsItsJobsAndCreditsTheRun(IdItemInGame id, string? sound, int[] jobs, int coinValues, int gems, int xp)
+    public void TakingAPickUpPlaysItsSoundCountsItsJobsAndCreditsTheRun(IdItemInGame id, string? sound, int[] jobs, int coinValues, int gems, int xpDrops)
     {
         var heardJobs = new List<int>();
         var heardCoins = new List<int>();
@@ -78,6 +74,7 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal(id == IdItemInGame.GEM ? 1 : 0, gemAppears);
         Assert.Equal(jobs, heardJobs);
         int coins = coinValues * _world.Info.factorCashValue;
+        int xp = xpDrops * _world.World.Root.UserProfile!.levelBossData!.expRivalDrop;
         ResultCollection result = ResultCollection.Instance;
         Assert.Equal((coins, gems, xp), (result.coin, result.gem, result.exp));
         Assert.Equal(coinValues > 0 ? new[] { coins } : [], heardCoins);

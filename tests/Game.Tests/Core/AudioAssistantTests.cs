@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
@@ -57,7 +58,7 @@ public sealed class AudioAssistantTests : IDisposable
     [Fact]
     public void AnEffectAskedForBeforeTheSetUpIsDroppedWithOneWarning()
     {
-        AudioAssistant.instance = null;
+        ProcessState.ResetAll();
         using LogCapture log = Log.Capture();
 
         AudioAssistant.Shot("coin");

@@ -17,7 +17,7 @@ public sealed class BackKeyTests : IDisposable
 
     public BackKeyTests()
     {
-        BaseScene.ResetStack();
+        ProcessState.ResetAll();
         TwoScenes.Start();
         new SoundRig(new MemorySettingsStore(), assistant =>
         {

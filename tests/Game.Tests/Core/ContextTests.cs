@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Timing;
@@ -13,7 +14,7 @@ public sealed class ContextTests
     {
         Log.WriteToStandardError = false;
         using var host = new HeadlessHost();
-        Context.ResetForTests();
+        ProcessState.ResetAll();
         var social = new LocalSocialNetwork();
         var attribution = new LocalAttribution();
         Services.Social = social;

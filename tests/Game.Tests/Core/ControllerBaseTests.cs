@@ -9,7 +9,7 @@ public sealed class ControllerBaseTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public ControllerBaseTests() => ObjectPoolManager.ResetInstance();
+    public ControllerBaseTests() => ProcessState.ResetAll();
 
     public void Dispose() => _host.Dispose();
 

@@ -38,7 +38,7 @@ public sealed class CounterRegenTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        DataController.instance = null;
+        ProcessState.ResetAll();
         Clocks.Device = new DeviceClock();
         Prefs.Store = new MemorySettingsStore();
     }

@@ -11,8 +11,7 @@ public sealed class EventHubTests : IDisposable
 
     public EventHubTests()
     {
-        EventGlobalManager.ResetInstance();
-        EventDispatcher.ResetInstance();
+        ProcessState.ResetAll();
         TwoScenes.Start();
     }
 

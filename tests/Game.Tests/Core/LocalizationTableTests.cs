@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Core;
@@ -12,10 +13,10 @@ public sealed class LocalizationTableTests : IDisposable
     {
         Log.WriteToStandardError = false;
         Prefs.Store = new MemorySettingsStore();
-        Localization.Reset();
+        ProcessState.ResetAll();
     }
 
-    public void Dispose() => Localization.Reset();
+    public void Dispose() => ProcessState.ResetAll();
 
     [Fact]
     public void TheHeaderHasEveryLanguageInOrder()

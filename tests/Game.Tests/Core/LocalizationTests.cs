@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Core;
@@ -17,7 +18,7 @@ public sealed class LocalizationTests : IDisposable
     {
         Log.WriteToStandardError = false;
         Prefs.Store = new MemorySettingsStore();
-        Localization.Reset();
+        ProcessState.ResetAll();
         Localization.loadFunction = path =>
         {
             _requested.Add(path);
@@ -29,7 +30,7 @@ public sealed class LocalizationTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Localization.Reset();
+        ProcessState.ResetAll();
     }
 
     [Fact]

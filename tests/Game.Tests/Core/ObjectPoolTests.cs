@@ -16,8 +16,9 @@ public sealed class ObjectPoolTests : IDisposable
 
     public ObjectPoolTests()
     {
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
         TwoScenes.Start();
+        RootBuilder.Build();
         _pools = ObjectPoolManager.Instance;
         _pools.Init(_templates);
     }

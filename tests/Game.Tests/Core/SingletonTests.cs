@@ -10,9 +10,9 @@ public sealed class SingletonTests : IDisposable
 
     public SingletonTests()
     {
-        Kept.ResetInstance();
+        ProcessState.ResetAll();
         Kept.Awakened = 0;
-        Local.ResetInstance();
+        ProcessState.ResetAll();
         TwoScenes.Start();
     }
 

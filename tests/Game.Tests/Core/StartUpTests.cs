@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -22,8 +23,7 @@ public sealed class StartUpTests : IDisposable
         _host = new HeadlessHost();
         Clocks.Device = new ManualClock(new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
         Clocks.Steady = Clocks.Device;
-        Context.ResetForTests();
-        DataController.instance = null;
+        ProcessState.ResetAll();
         Services.Social = new LocalSocialNetwork();
         Services.Attribution = new LocalAttribution();
         _log = Log.Capture();
@@ -35,7 +35,7 @@ public sealed class StartUpTests : IDisposable
     {
         _log.Dispose();
         _host.Dispose();
-        DataController.instance = null;
+        ProcessState.ResetAll();
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class UILocalizeTests : IDisposable
     {
         Log.WriteToStandardError = false;
         Prefs.Store = new MemorySettingsStore();
-        Localization.Reset();
+        ProcessState.ResetAll();
         byte[] table = Encoding.UTF8.GetBytes("KEY,English,French\nplay,Play,Jouer\nshop,Shop,Boutique\n");
         Localization.loadFunction = path => path == "Localization" ? table : null;
         Localization.language = "English";
@@ -25,7 +25,7 @@ public sealed class UILocalizeTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Localization.Reset();
+        ProcessState.ResetAll();
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
 using Game.Data;
+using Game.Tests.Support;
 
 namespace Game.Tests.Data;
 
@@ -25,8 +26,8 @@ internal sealed class ProfileFixture : IDisposable
         Clocks.Device = Device;
         Clocks.Steady = Steady;
         Prefs.Store = Store;
-        PlayerPrefManager.ResetListeners();
-        ResultCollection.ResetInstance();
+        ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         Host = new HeadlessHost();
         SceneManager.Register("Scene", _ => { });
         SceneManager.LoadSceneNow("Scene");
@@ -64,7 +65,7 @@ internal sealed class ProfileFixture : IDisposable
     {
         GameObject.Destroy(Root.GameObject);
         Host.RunFrames(1);
-        PlayerPrefManager.ResetListeners();
+        ProcessState.ResetAll();
         NewRoot();
         return Launch();
     }
@@ -72,8 +73,7 @@ internal sealed class ProfileFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        PlayerPrefManager.ResetListeners();
-        DataController.instance = null;
+        ProcessState.ResetAll();
         Clocks.Device = new DeviceClock();
         Clocks.Steady = null!;
         Prefs.Store = new MemorySettingsStore();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
@@ -15,12 +16,12 @@ public sealed class SettingsLayerTests : IDisposable
         Prefs.Store = _store;
         Clocks.Device = _device;
         Clocks.Steady = null!;
-        PlayerPrefManager.ResetListeners();
+        ProcessState.ResetAll();
     }
 
     public void Dispose()
     {
-        PlayerPrefManager.ResetListeners();
+        ProcessState.ResetAll();
         Clocks.Device = new DeviceClock();
         Clocks.Steady = null!;
         Prefs.Store = new MemorySettingsStore();

@@ -11,14 +11,19 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// A new player on the real boot and the real SQLite settings file plays the main road: a boss win on the first stage
 /// with its results and the map, a run on the second stage that dies, continues and ends, and a run that meets the
-/// second stage's gunship. Afterwards the file, reopened, holds exactly what the game credited, and a later start
-/// brings back the fuel regenerated while the game was closed.
+/// second stage's gunship, continuing once when the gems pay for it. Afterwards the file, reopened, holds exactly
+/// what the game credited, and a later start brings back the fuel regenerated while the game was closed. Before the
+/// gunship's run the player is given the gems of one continue; the seed decides the road and so the fight: one seed
+/// loses it (the gunship outlasts the car and its continue), the other wins it.
 /// </summary>
 public sealed class NewPlayerRoadTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanefire-road-" + Guid.NewGuid().ToString("N"));
 
     public NewPlayerRoadTests() => Directory.CreateDirectory(_folder);
+
+    /// <summary>Gems given before the gunship's run: the price of one continue there.</summary>
+    private const int GiftBeforeTheGunship = 10;
 
     private string SettingsFile => Path.Combine(_folder, "settings.db");
 
@@ -36,8 +41,10 @@ public sealed class NewPlayerRoadTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ThreeRunsCreditExactlyOnceAndTheReopenedStoreHoldsTheTotals()
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(6, true)]
+    public void ThreeRunsCreditExactlyOnceAndTheReopenedStoreHoldsTheTotals(int seed, bool beatsTheGunship)
     {
         long coins;
         int gems;
@@ -47,7 +54,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         var store = new SqliteSettingsStore(SettingsFile);
         using (var menu = new MenuWorld(store: store))
         {
-            Rng.Seed(11);
+            Rng.Seed(seed);
             DataInputController config = menu.Data.dataInput!;
             DataPlayer player = menu.Profile.dataPlayer;
             Assert.Equal((0L, 0, 0, 6, 5, 1, 0, 0), (player.coin, player.diamond, player.goldCash, player.fuel, player.fuelMax, player.level, player.exp, player.levelBoss));
@@ -90,12 +97,20 @@ public sealed class NewPlayerRoadTests : IDisposable
             Assert.Matches("^[0-9]+m[0-9]+s$", menu.Root.txtCounterTime.Content);
 
             // Run 3, stage 2: the gunship.
+            you.Gift(GiftBeforeTheGunship);
             you.Play();
             Assert.Equal(3, player.fuel);
             int scoreBefore = player.listRivalData[0].Score;
             you.Touch();
             Assert.IsType<BossDFA>(you.CallBoss());
             gunshipBeaten = you.DriveUntil(() => you.Record.hasDefeatedBoss, 600);
+            if (!gunshipBeaten && you.CanPayContinue())
+            {
+                you.Continue();
+                gunshipBeaten = you.DriveUntil(() => you.Record.hasDefeatedBoss, 600);
+            }
+
+            Assert.Equal(beatsTheGunship, gunshipBeaten);
             if (gunshipBeaten)
             {
                 you.UntilMenu();

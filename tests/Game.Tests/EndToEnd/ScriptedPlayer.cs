@@ -111,6 +111,22 @@ internal sealed class ScriptedPlayer
         Assert.True(_menu.Host.RunUntil(() => Panel.GameObject.ActiveSelf, Fps * 5), "no continue offer after the death");
     }
 
+    /// <summary>Gems given to the player outside a run (a gift), credited through the profile.</summary>
+    public void Gift(int gems)
+    {
+        if (gems == 0)
+        {
+            return;
+        }
+
+        _menu.Profile.UpdateDiamond(gems);
+        Gems += gems;
+    }
+
+    /// <summary>Whether the car lies dead with the continue panel up and the gems pay its price.</summary>
+    public bool CanPayContinue() =>
+        _menu.Host.RunUntil(() => Panel.GameObject.ActiveSelf, Fps * 5) && _menu.Profile.dataPlayer.diamond >= Record.GetDiamondNeed();
+
     /// <summary>Pays the continue with gems and touches the road again.</summary>
     public void Continue()
     {

@@ -16,8 +16,6 @@ internal sealed class BossWorld : IDisposable
 
     public BossWorld()
     {
-        EnemyStatRows.Reset();
-        BossesConfig.Reset();
         World = new RunWorld();
         Run = World.StartRun();
         EventGamePlayManager bus = Run.evenGamePlayManager!;
@@ -72,11 +70,5 @@ internal sealed class BossWorld : IDisposable
         return n;
     }
 
-    public void Dispose()
-    {
-        EnemyStatRows.Reset();
-        BossesConfig.Reset();
-        Engine.Core.Rng.Seed(Environment.TickCount);
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 }

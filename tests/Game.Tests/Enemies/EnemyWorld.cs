@@ -28,7 +28,6 @@ internal sealed class EnemyWorld : IDisposable
         }
 
         EnemyStatRows.Current = new DataResourceInGame { listDataEnemies = Rows };
-        EnemyDrops.ResetListeners();
         EnemyDrops.Requested += (id, at) => Drops.Add((id, at));
         EnemyDrops.RequestedWithoutRules += (id, _, layer, direction) => Fans.Add((id, layer, direction));
         Run = World.StartRun();
@@ -76,11 +75,5 @@ internal sealed class EnemyWorld : IDisposable
 
     public void Frames(int count) => World.Host.RunFrames(count);
 
-    public void Dispose()
-    {
-        EnemyDrops.ResetListeners();
-        EnemyStatRows.Reset();
-        Rng.Seed(Environment.TickCount);
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 }

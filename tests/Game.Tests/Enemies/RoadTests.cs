@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Game.Tests.Run;
 
 namespace Game.Tests.Enemies;
@@ -7,8 +8,6 @@ namespace Game.Tests.Enemies;
 public sealed class RoadTests : IDisposable
 {
     private readonly RunWorld _world = new();
-
-    public RoadTests() => EnemyStatRows.Reset();
 
     public void Dispose() => _world.Dispose();
 
@@ -19,7 +18,7 @@ public sealed class RoadTests : IDisposable
         ScenePlayController run = _world.StartRun();
         SpawnEnemyController spawner = run.spawnEnemyController!;
 
-        // The run has no profile here: it takes the first stage's order as a profile's stage would give it.
+        // The first stage's order, as the new player's stage gives it.
         string[] order = RunData.Config.listLevelBoss[0]!.GetPattern().Split(',');
         spawner.blockOrders = Array.ConvertAll(order, Game.Core.Kelu.ParseEnum<Game.Data.TypeBlock>);
 

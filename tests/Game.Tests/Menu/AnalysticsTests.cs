@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
@@ -15,14 +16,14 @@ public sealed class AnalysticsTests : IDisposable
     public AnalysticsTests()
     {
         Prefs.Store = new MemorySettingsStore();
-        Analystics.ResetForTests();
+        ProcessState.ResetAll();
         Services.Analytics = _sdk;
     }
 
     public void Dispose()
     {
         Services.Analytics = new LocalAnalytics();
-        Analystics.ResetForTests();
+        ProcessState.ResetAll();
     }
 
     public static TheoryData<Action, string, string> Names => new()
@@ -47,7 +48,7 @@ public sealed class AnalysticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Event_names_join_their_parts_as_the_vocabulary_fixes_them(Action log, string name, string parameters)
+    public void EventNamesJoinTheirPartsAsTheVocabularyFixesThem(Action log, string name, string parameters)
     {
         log();
 
@@ -61,7 +62,7 @@ public sealed class AnalysticsTests : IDisposable
     [InlineData(23, 0, true)]
     [InlineData(30, 30, true)] // 30 looks to 40
     [InlineData(29, 30, false)]
-    public void A_level_up_is_not_sent_when_the_multiple_of_ten_above_it_was_logged(int level, int logged, bool sent)
+    public void ALevelUpIsNotSentWhenTheMultipleOfTenAboveItWasLogged(int level, int logged, bool sent)
     {
         if (logged > 0)
         {
@@ -74,7 +75,7 @@ public sealed class AnalysticsTests : IDisposable
     }
 
     [Fact]
-    public void User_properties_before_Init_are_dropped_and_after_it_are_sent()
+    public void UserPropertiesBeforeInitAreDroppedAndAfterItAreSent()
     {
         Analystics.SetProperties("gem", "5");
         Assert.Empty(_sdk.Properties);
@@ -86,7 +87,7 @@ public sealed class AnalysticsTests : IDisposable
     }
 
     [Fact]
-    public void The_local_service_writes_one_readable_json_object_per_line_and_reports_an_unwritable_file_once()
+    public void TheLocalServiceWritesOneReadableJsonObjectPerLineAndReportsAnUnwritableFileOnce()
     {
         string dir = Path.Combine(Path.GetTempPath(), "lanefire-analytics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -14,46 +14,40 @@ using Game.Platform;
 using Game.Progression;
 using Game.Shots;
 using Game.Store;
+using Game.Tests.Support;
 
 namespace Game.Tests.Menu;
 
 /// <summary>
-/// The real game booted headless from its start scene into the menu, with a fresh settings store, manual clocks,
-/// recorded analytics and every process-wide part forgotten. <see cref="Screen"/> registers a plain test screen
-/// for a pop-up number, so the stack can be driven without the screens of later work.
+/// The real game booted headless from its start scene into the menu (<see cref="GameWorld"/>), with recorded
+/// analytics and the log captured. <see cref="Screen"/> registers a plain test screen for a pop-up number, so the
+/// stack can be driven without the screens of later work.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
+    private readonly GameWorld _game;
+
     /// <param name="seed">Writes a first state into the store before the boot.</param>
     /// <param name="store">The store to boot on; a fresh in-memory one when none is given. The caller disposes it.</param>
     /// <param name="now">The device and steady clocks' time at the boot.</param>
     /// <param name="wrapInput">Wraps the scripted finger (an unattended player, say).</param>
-    public MenuWorld(Action<MemorySettingsStore>? seed = null, MemorySettingsStore? store = null, DateTime? now = null, Func<Engine.Controls.IInputBackend, Engine.Controls.IInputBackend>? wrapInput = null)
+    /// <param name="rngSeed">The seed of the shared random generator.</param>
+    public MenuWorld(Action<MemorySettingsStore>? seed = null, MemorySettingsStore? store = null, DateTime? now = null, Func<Engine.Controls.IInputBackend, Engine.Controls.IInputBackend>? wrapInput = null, int rngSeed = GameWorld.DefaultSeed)
     {
-        Log.WriteToStandardError = false;
-        store ??= new MemorySettingsStore();
-        seed?.Invoke(store);
-        Prefs.Store = store;
-        Host = wrapInput == null ? new HeadlessHost() : new HeadlessHost(wrapInput);
-        Clocks.Device = new ManualClock(now ?? BootTime);
-        Clocks.Steady = Clocks.Device;
-        GameBoot.ForgetProcessState();
-        Services.Social = new LocalSocialNetwork();
-        Services.Attribution = new LocalAttribution();
-        Services.Analytics = Analytics;
-        Logs = Engine.Diagnostics.Log.Capture();
-        GameBoot.Register();
-        Host.Start(SceneNames.Start);
-        if (!Host.RunUntil(() => UISceneMenuController.instance is { isInit: true }, 60))
+        if (store != null)
         {
-            throw new InvalidOperationException("the menu did not come up");
+            seed?.Invoke(store);
         }
+
+        Logs = Engine.Diagnostics.Log.Capture();
+        _game = new GameWorld(store == null ? seed : null, store, now, wrapInput, Analytics, seed: rngSeed);
+        _game.OpenMenu();
     }
 
     /// <summary>The clocks' time at the boot unless another is given.</summary>
-    public static readonly DateTime BootTime = new(2026, 12, 27, 10, 0, 0, DateTimeKind.Local);
+    public static readonly DateTime BootTime = GameWorld.BootTime;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -106,12 +100,8 @@ internal sealed class MenuWorld : IDisposable
 
     public void Dispose()
     {
+        _game.Dispose();
         Logs.Dispose();
-        Host.Dispose();
-        Services.Analytics = new LocalAnalytics();
-        Analystics.ResetForTests();
-        DataController.instance = null;
-        UISceneMenuController.instance = null;
     }
 
     /// <summary>A pop-up screen with nothing on it but what the base gives.</summary>

@@ -17,7 +17,6 @@ public sealed class CampaignMapTests : IDisposable
     public CampaignMapTests()
     {
         Log.WriteToStandardError = false;
-        RivalManager.ResetInstance();
         Rng.Seed(9);
         _game.Launch();
     }
@@ -30,8 +29,6 @@ public sealed class CampaignMapTests : IDisposable
 
     public void Dispose()
     {
-        RivalManager.ResetInstance();
-        Rng.Seed(Environment.TickCount);
         _game.Dispose();
         Log.WriteToStandardError = true;
     }

@@ -19,7 +19,6 @@ public sealed class FuelRegenerationTests : IDisposable
 
     public FuelRegenerationTests()
     {
-        EventGlobalManager.ResetInstance();
         EventGlobalManager.Instance.delegateSetStateCounterEnergy = _shown.Add;
         EventGlobalManager.Instance.delegateOnCounterShow = _countdowns.Add;
         _game.Launch();
@@ -30,12 +29,7 @@ public sealed class FuelRegenerationTests : IDisposable
 
     private DataPlayer Player => _game.Player;
 
-    public void Dispose()
-    {
-        PushNotificationManager.instance = null;
-        EventGlobalManager.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void APlayFromAFullTankCountsHalfAnHourThenStopsWhenTheFuelIsBack()

@@ -13,7 +13,6 @@ public sealed class RivalListTests : IDisposable
 
     public RivalListTests()
     {
-        RivalManager.ResetInstance();
         Rng.Seed(21);
         _game.Launch();
     }
@@ -24,12 +23,7 @@ public sealed class RivalListTests : IDisposable
 
     private LevelBossData Stage => _game.Config.listLevelBoss[0]!;
 
-    public void Dispose()
-    {
-        RivalManager.ResetInstance();
-        Rng.Seed(Environment.TickCount);
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ANewStageGetsItsBossOnTopAndInventedRivalsClimbingWithDifferentBaseFacesInARow()

@@ -10,7 +10,7 @@ using Game.Tests.Data;
 namespace Game.Tests.Run;
 
 /// <summary>
-/// A run built as the game builds it, over a kept root with the shipped configuration (continue prices
+/// A run built as the game builds it, over the booted root with the shipped configuration (continue prices
 /// <see cref="Prices"/>) and a fresh profile in an in-memory store; the tutorial state is written explicitly before
 /// the run starts.
 /// </summary>
@@ -18,24 +18,12 @@ internal sealed class HudWorld : IDisposable
 {
     public static readonly int[] Prices = [3, 5, 8];
 
-    private static readonly DataInputController ShippedConfig = DataInputController.Load();
+    private static readonly DateTime Now = new(2025, 6, 10, 12, 0, 0, DateTimeKind.Local);
 
     public HudWorld(bool tutorialRun = false, IEnumerable<RivalData>? rivals = null)
     {
-        World = new RunWorld();
-        Prefs.Store = new MemorySettingsStore();
-        Clocks.Device = new ManualClock(new DateTime(2025, 6, 10, 12, 0, 0, DateTimeKind.Local));
-        Clocks.Steady = Clocks.Device;
-        PlayerPrefManager.ResetListeners();
-
-        var rootObject = new GameObject("Root");
-        Root = rootObject.AddComponent<DataController>();
-        Root.dataInput = DataInputController.FromJson(ConfigJson.Write(ShippedConfig), "shipped copy");
-        Root.dataInput.listGemBuyToPlayContinues = new List<int>(Prices);
-        Root.dataResource = DataResource.Load();
-        Root.UserProfile = rootObject.AddComponent<UserProfileController>();
-        Root.UserProfile.Init(Root);
-
+        World = new RunWorld(now: Now);
+        Root.dataInput!.listGemBuyToPlayContinues = new List<int>(Prices);
         Prefs.SetInt(StringHelper.KEY_FIRST_TIME_TUTO, tutorialRun ? 1 : 0);
         Prefs.SetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, tutorialRun ? 1 : 0);
         List<RivalData> list = Profile.dataPlayer.listRivalData;
@@ -50,7 +38,7 @@ internal sealed class HudWorld : IDisposable
 
     public RunWorld World { get; }
 
-    public DataController Root { get; }
+    public DataController Root => World.Root;
 
     public UserProfileController Profile => Root.UserProfile!;
 
@@ -73,11 +61,5 @@ internal sealed class HudWorld : IDisposable
         Frames(1);
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        PlayerPrefManager.ResetListeners();
-        DataController.instance = null;
-        Prefs.Store = new MemorySettingsStore();
-    }
+    public void Dispose() => World.Dispose();
 }

@@ -18,8 +18,6 @@ public sealed class ResultsScreenTests : IDisposable
     public ResultsScreenTests()
     {
         Log.WriteToStandardError = false;
-        RivalManager.ResetInstance();
-        RivalSpawner.ResetInstance();
         Rng.Seed(5);
         _game.Launch();
         RivalSpawner.Instance.InitListRival();
@@ -40,9 +38,6 @@ public sealed class ResultsScreenTests : IDisposable
 
     public void Dispose()
     {
-        RivalManager.ResetInstance();
-        RivalSpawner.ResetInstance();
-        Rng.Seed(Environment.TickCount);
         _game.Dispose();
         Log.WriteToStandardError = true;
     }

@@ -7,40 +7,34 @@ using Game.Car;
 using Game.Core;
 using Game.Progression;
 using Game.Shots;
+using Game.Tests.Support;
+using Engine.Storage;
 
 namespace Game.Tests.Run;
 
 /// <summary>
-/// A fresh engine with the game's layers and the run scene registered, and every process-wide part of a run
-/// forgotten; <see cref="StartRun"/> loads "01 GamePlay" and runs the frame whose start builds it.
+/// The game booted headless (<see cref="GameWorld"/>) on a fresh profile, ready to enter a run: <see cref="StartRun"/>
+/// loads "01 GamePlay" and runs the frame whose start builds it. A run's tests stop at the menu's door: leaving the
+/// run loads a plain scene with a camera in place of the menu, so what the run left behind (its result) stays to be
+/// looked at.
 /// </summary>
 internal sealed class RunWorld : IDisposable
 {
-    public RunWorld(float frameTime = 1f / 60f)
+    /// <param name="prepare">Writes a first state into the store before the boot.</param>
+    /// <param name="beforeBoot">Runs once the process-wide state is forgotten and before the root is built (test-owned tuning rows, say).</param>
+    public RunWorld(float frameTime = 1f / 60f, Action<MemorySettingsStore>? prepare = null, Action? beforeBoot = null, int seed = GameWorld.DefaultSeed, DateTime? now = null)
     {
-        Log.WriteToStandardError = false;
-        Host = new HeadlessHost(frameTime);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
-        SlowMotionController.ResetInstance();
-        PiggyController.ResetInstance();
-        ResultCollection.ResetInstance();
-        RivalSpawner.ResetInstance();
-        SlowMotionController.that = null;
-        SlowMotionController.canSlowMotion = true;
-        ScenePlayController.instance = null;
-        DataController.instance = null;
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
-        GameLayers.Register();
-        SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);
+        Boot = new GameWorld(prepare, now: now, frameTime: frameTime, seed: seed, beforeBoot: beforeBoot);
         SceneManager.Register(SceneNames.MainMenu, _ => new GameObject("Menu camera").AddComponent<Camera>());
     }
 
-    public HeadlessHost Host { get; }
+    public GameWorld Boot { get; }
 
-    public ScenePlayController Run => ScenePlayController.instance ?? throw new InvalidOperationException("no run built");
+    public HeadlessHost Host => Boot.Host;
+
+    public DataController Root => Boot.Root;
+
+    public ScenePlayController Run => Boot.Run;
 
     /// <summary>
     /// Loads the run scene at once and runs the frame that builds it. The car's start-of-run boost is stopped on the
@@ -49,8 +43,7 @@ internal sealed class RunWorld : IDisposable
     /// </summary>
     public ScenePlayController StartRun(bool keepIntroBoost = false)
     {
-        SceneManager.LoadSceneNow(SceneNames.GamePlay);
-        Host.RunFrames(1);
+        Boot.EnterRun();
         if (!keepIntroBoost)
         {
             StopIntroBoost(Run);
@@ -79,5 +72,5 @@ internal sealed class RunWorld : IDisposable
         run.gameSpeed = buffs.tempGameSpeed;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Boot.Dispose();
 }

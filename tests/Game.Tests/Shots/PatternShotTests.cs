@@ -18,13 +18,7 @@ public sealed class PatternShotTests : IDisposable
         return obj;
     });
 
-    public PatternShotTests() => KvbObjectPool.ResetInstance();
-
-    public void Dispose()
-    {
-        KvbObjectPool.ResetInstance();
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     private T Wave<T>(Action<T>? set = null)
         where T : KvbBaseShot, new()

@@ -3,16 +3,19 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Storage;
 using Game.Car;
 using Game.Core;
 using Game.Data;
 using Game.Shots;
+using Game.Tests.Support;
 
 namespace Game.Tests.Shots;
 
 /// <summary>
-/// A fresh engine with what a run gives the shot engine: the bullet clock in the scene, the game's layers, the run
-/// controller's object list and the pools holding the car's bullet templates and the hit spark.
+/// A fresh engine with what a run gives the shot engine: the bullet clock in the scene, the game's layers, the root
+/// (a new player's), the run controller's object list and the pools holding the car's bullet templates and the hit
+/// spark.
 /// </summary>
 internal sealed class ShotWorld : IDisposable
 {
@@ -21,12 +24,12 @@ internal sealed class ShotWorld : IDisposable
     public ShotWorld(float frameTime = FrameTime)
     {
         Log.WriteToStandardError = false;
+        Prefs.Store = new MemorySettingsStore();
         Host = new HeadlessHost(frameTime);
-        KvbTimer.ResetInstance();
-        KvbBulletManager.ResetInstance();
-        KvbRoutineRunner.ResetInstance();
-        ObjectPoolManager.ResetInstance();
+        ProcessState.ResetAll();
+        Rng.Seed(GameWorld.DefaultSeed);
         GameLayers.Register();
+        RootBuilder.Build();
 
         Timer = new GameObject("bullet clock").AddComponent<KvbTimer>();
         Run = new GameObject("run").AddComponent<ScenePlayController>();
@@ -56,7 +59,7 @@ internal sealed class ShotWorld : IDisposable
         return Launch(bullet, at, angle, speed, damage, owner);
     }
 
-    /// <summary>An enemy bullet from its own pool (the enemies bring their templates later).</summary>
+    /// <summary>An enemy bullet from its own pool, made from a fixture template.</summary>
     public FixtureEnemyBullet FireEnemyBullet(Vector2 at, float angle, float speed = 6f, float damage = 5f)
     {
         Pools.CreateNewPoolBullet((int)IdWeapon.BULLET_ENEMY);
@@ -117,7 +120,11 @@ internal sealed class ShotWorld : IDisposable
         return box;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        ProcessState.ResetAll();
+    }
 }
 
 /// <summary>A target that takes hits and remembers them; enemies are built like it, tagged "Enemy" with a box.</summary>

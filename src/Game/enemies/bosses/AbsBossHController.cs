@@ -29,6 +29,12 @@ public abstract class AbsBossHController : AbsBossController
     private static readonly HashSet<(int Boss, int Slot, TypeSkill Kind)> ReportedSkills = new();
     private static readonly HashSet<(int Boss, TypePattern Pattern, int State)> ReportedStates = new();
 
+    static AbsBossHController() => ProcessState.Register(typeof(AbsBossHController), static () =>
+    {
+        ReportedSkills.Clear();
+        ReportedStates.Clear();
+    });
+
     public SpriteRenderer? HurtRender;
     public DataInfoAttackBoss infoAttack = new();
     public List<SlotAttack> lstSlotAttack = new();

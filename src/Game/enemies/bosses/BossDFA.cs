@@ -25,6 +25,8 @@ public sealed class BossDFA : AbsBossHController
 
     private static readonly HashSet<(int Boss, int Slot)> ReportedSlots = new();
 
+    static BossDFA() => ProcessState.Register(typeof(BossDFA), static () => ReportedSlots.Clear());
+
     public List<RocketDFAFake> rocketsFake = new();
     public float durationShield_Pattern_3 = 4f;
     public float durationShield_Pattern_5 = 4f;

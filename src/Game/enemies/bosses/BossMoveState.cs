@@ -26,6 +26,8 @@ public class BossMoveState : AbsEnemyState
 
     private static readonly HashSet<string> Reported = new();
 
+    static BossMoveState() => ProcessState.Register(typeof(BossMoveState), static () => Reported.Clear());
+
     public float speed = 2f;
     public float delayMove;
     public float tempTimeDelayMove;

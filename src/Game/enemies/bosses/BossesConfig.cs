@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Data;
 
 namespace Game.Enemies.Bosses;
@@ -12,6 +13,8 @@ public sealed class BossesConfig
     public const string FilePath = "config/Bosses.json";
 
     private static BossesConfig? _current;
+
+    static BossesConfig() => ProcessState.Register(typeof(BossesConfig), static () => _current = null);
 
     public Dictionary<IdBoss, DataInfoAttackBoss> attacks = new();
     public float durationShield_Pattern_3 = 4f;
@@ -28,6 +31,4 @@ public sealed class BossesConfig
 
     /// <summary>The boss's attack asset, or an empty one.</summary>
     public DataInfoAttackBoss Attack(IdBoss id) => attacks.TryGetValue(id, out DataInfoAttackBoss? a) ? a : new DataInfoAttackBoss();
-
-    public static void Reset() => _current = null;
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Data;
 
 namespace Game.Enemies.Kinds;
@@ -11,6 +12,8 @@ public sealed class DataEnemyNormal
     public const string FilePath = "config/DataEnemyNormal.json";
 
     private static DataEnemyNormal? _current;
+
+    static DataEnemyNormal() => ProcessState.Register(typeof(DataEnemyNormal), static () => _current = null);
 
     public DataChangeSprite?[] dataChangeSprite = Array.Empty<DataChangeSprite?>();
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Data;
 
@@ -12,6 +13,13 @@ public static class EnemyStatRows
     private static DataResourceInGame? _current;
     private static readonly HashSet<int> Reported = new();
     private static readonly HashSet<(int, string)> ReportedBoss = new();
+
+    static EnemyStatRows() => ProcessState.Register(typeof(EnemyStatRows), static () =>
+    {
+        _current = null;
+        Reported.Clear();
+        ReportedBoss.Clear();
+    });
 
     public static DataResourceInGame Current
     {
@@ -41,9 +49,6 @@ public static class EnemyStatRows
 
     /// <summary>The movement record of a boss id, or null (reported once per id).</summary>
     public static DataBossState? BossMove(int idBoss) => BossEntry(Current.listDataBossMove, idBoss, "movement");
-
-    /// <summary>Forgets the asset; the next read loads the shipped one again.</summary>
-    public static void Reset() => _current = null;
 
     private static T? BossEntry<T>(T?[] rows, int idBoss, string what)
         where T : class

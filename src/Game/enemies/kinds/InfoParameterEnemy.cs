@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Car;
 
 namespace Game.Enemies.Kinds;
@@ -6,6 +7,8 @@ namespace Game.Enemies.Kinds;
 public sealed class InfoParameterEnemy
 {
     private static readonly Dictionary<IdItemInGame, float> NoDrops = new();
+
+    static InfoParameterEnemy() => ProcessState.Register(typeof(InfoParameterEnemy), static () => NoDrops.Clear());
 
     public float hpBase;
     public float hp;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Menu;
@@ -8,6 +9,8 @@ namespace Game.Enemies.Spawning;
 public sealed class BossSpawner : AbsSpawnEnemy
 {
     private static BossSpawner? _instance;
+
+    static BossSpawner() => ProcessState.Register(typeof(BossSpawner), static () => _instance = null);
 
     public static BossSpawner instance => _instance ??= new BossSpawner();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Game.Car;
 
 namespace Game.Enemies.Spawning;
@@ -17,6 +18,12 @@ public static class EnemyDrops
 
     /// <summary>A drop without the rules: the item, the place, its sorting order and its flight direction.</summary>
     public static event Action<IdItemInGame, Vector3, int, Vector2>? RequestedWithoutRules;
+
+    static EnemyDrops() => ProcessState.Register(typeof(EnemyDrops), static () =>
+    {
+        Requested = null;
+        RequestedWithoutRules = null;
+    });
 
     /// <summary>A drop under the pick-up rules, which may turn it into money.</summary>
     public static void SpawnItem(ScenePlayController? scene, IdItemInGame id, Vector3 position, AbsEnemyController enemy)
@@ -46,12 +53,5 @@ public static class EnemyDrops
 
         RequestedWithoutRules?.Invoke(id, position, layerOrder, d);
         return d;
-    }
-
-    /// <summary>Drops every listener; tests start clean.</summary>
-    public static void ResetListeners()
-    {
-        Requested = null;
-        RequestedWithoutRules = null;
     }
 }

@@ -12,6 +12,8 @@ public sealed class NormalEnemySpawner : AbsSpawnEnemy
 {
     private static NormalEnemySpawner? _instance;
 
+    static NormalEnemySpawner() => ProcessState.Register(typeof(NormalEnemySpawner), static () => _instance = null);
+
     public DataEnemyNormal? dataEnemyNormal;
     public int currentIndexMission = -1;
     public int maxMissionCollection;
@@ -96,6 +98,4 @@ public sealed class NormalEnemySpawner : AbsSpawnEnemy
 
         return RunData.Config.GetAmountNeedMisionItemCollection() != -1;
     }
-
-    internal static void ResetInstance() => _instance = null;
 }

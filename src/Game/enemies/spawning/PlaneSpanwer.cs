@@ -1,11 +1,14 @@
+using Engine.Core;
 using Game.Platform;
 
 namespace Game.Enemies.Spawning;
 
-/// <summary>The bonus levels' box spawner; the boxes come later, so it gives none.</summary>
+/// <summary>The bonus levels' box spawner. It gives no box, and reports through <see cref="StandIn"/>.</summary>
 public sealed class PlaneSpanwer : AbsSpawnEnemy
 {
     private static PlaneSpanwer? _instance;
+
+    static PlaneSpanwer() => ProcessState.Register(typeof(PlaneSpanwer), static () => _instance = null);
 
     public static PlaneSpanwer instance => _instance ??= new PlaneSpanwer();
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Core;
 using Game.Progression;
 
@@ -11,6 +12,8 @@ namespace Game.Enemies.Spawning;
 public sealed class RivalSpawner : AbsSpawnEnemy
 {
     private static RivalSpawner? _instance;
+
+    static RivalSpawner() => ProcessState.Register(typeof(RivalSpawner), static () => _instance = null);
 
     /// <summary>The profile's rival list itself, highest score first.</summary>
     public List<RivalData> listRival = new();
@@ -136,7 +139,4 @@ public sealed class RivalSpawner : AbsSpawnEnemy
     }
 
     public RivalData GetRival(int index) => listRival[index];
-
-    /// <summary>Forgets the view; tests that start a fresh process use it.</summary>
-    internal static void ResetInstance() => _instance = null;
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Core;
 using Game.Data;
 using Game.Menu;
@@ -12,6 +13,8 @@ namespace Game.Run.Flow;
 public sealed class ResultCollection
 {
     private static ResultCollection? instance;
+
+    static ResultCollection() => ProcessState.Register(typeof(ResultCollection), static () => instance = null);
 
     public int coin;
     public int gem;
@@ -115,7 +118,4 @@ public sealed class ResultCollection
     public int ContinuePriceCount() => ContinuePrices().Count;
 
     private static List<int> ContinuePrices() => RunData.Config.listGemBuyToPlayContinues;
-
-    /// <summary>Forgets the record; tests that start a fresh process use it.</summary>
-    internal static void ResetInstance() => instance = null;
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
@@ -8,51 +9,30 @@ namespace Game.Run.Flow;
 /// <summary>
 /// What the run reads of the configuration and the profile, in one place: the road speed, the intro delay, the
 /// selected car and its distance-to-speed table, the zone of the current boss stage and the fever modes' change
-/// time. A run started without the root (a test hook's run before the root is built) reads the shipped
-/// configuration and plays the first car in the first zone.
+/// time. They come from the root the start scene builds; a run without it is a wiring fault (see
+/// <see cref="Wiring"/>), reported once, after which the run reads the shipped configuration and plays the first
+/// car in the first zone.
 /// </summary>
 internal static class RunData
 {
     private static DataInputController? _shipped;
     private static DataResource? _shippedArt;
+    private static bool _reportedNoRoot;
 
-    public static DataInputController Config
+    static RunData() => ProcessState.Register(typeof(RunData), static () =>
     {
-        get
-        {
-            DataInputController? config = DataController.instance?.dataInput;
-            if (config != null)
-            {
-                return config;
-            }
+        _shipped = null;
+        _shippedArt = null;
+        _reportedNoRoot = false;
+    });
 
-            if (_shipped == null)
-            {
-                Log.Info("run: no root with a configuration; the shipped configuration is read");
-                _shipped = DataInputController.Load();
-            }
+    public static DataInputController Config => DataController.instance?.dataInput ?? (_shipped ??= Missing("configuration", DataInputController.Load));
 
-            return _shipped;
-        }
-    }
+    /// <summary>The profile on the root; null, reported as a wiring fault, when there is none.</summary>
+    public static UserProfileController? Profile => DataController.instance?.UserProfile ?? Missing<UserProfileController?>("profile", static () => null);
 
-    /// <summary>The profile on the root, or null (reported once) when there is none.</summary>
-    public static UserProfileController? Profile
-    {
-        get
-        {
-            UserProfileController? profile = DataController.instance?.UserProfile;
-            if (profile == null)
-            {
-                StandIn.NotBuilt("run: the root's profile (the first car in the first zone stand in)");
-            }
-
-            return profile;
-        }
-    }
-
-    /// <summary>The root's art asset, or the shipped one when there is no root.</summary>
-    public static DataResource Art => DataController.instance?.dataResource ?? (_shippedArt ??= DataResource.Load());
+    /// <summary>The root's art asset.</summary>
+    public static DataResource Art => DataController.instance?.dataResource ?? (_shippedArt ??= Missing("art asset", DataResource.Load));
 
     public static float SpeedRoad => Config.speedRoad;
 
@@ -63,7 +43,7 @@ internal static class RunData
     /// <summary>The zone of the profile's current boss stage.</summary>
     public static TypeZone Zone => Profile?.levelBossData?.typeZone ?? TypeZone.CYBER;
 
-    /// <summary>The current fever mode's change time; the fever modes come later.</summary>
+    /// <summary>The current fever mode's change time: 1 second, a stand-in reported through <see cref="StandIn"/>.</summary>
     public static float TimeChangeState
     {
         get
@@ -86,10 +66,14 @@ internal static class RunData
         return car.distanceAndSpeed;
     }
 
-    /// <summary>Forgets the shipped copy; tests that change the shipped files use it.</summary>
-    internal static void ResetShipped()
+    private static T Missing<T>(string what, Func<T> fallback)
     {
-        _shipped = null;
-        _shippedArt = null;
+        if (!_reportedNoRoot)
+        {
+            _reportedNoRoot = true;
+            Wiring.Fail("run: no root, so no " + what + "; the shipped configuration and the first car stand in");
+        }
+
+        return fallback();
     }
 }

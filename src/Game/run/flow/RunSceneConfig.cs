@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Data;
 using Game.Shots;
 
@@ -13,6 +14,8 @@ public sealed class RunSceneConfig
     public const string FilePath = "config/RunScene.json";
 
     private static RunSceneConfig? _current;
+
+    static RunSceneConfig() => ProcessState.Register(typeof(RunSceneConfig), static () => _current = null);
 
     /// <summary>The game camera's z; the road lies at z 0, so this is also the distance to the road plane.</summary>
     public float cameraZ = -12.1f;

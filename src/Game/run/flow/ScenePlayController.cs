@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Car;
 using Game.Core;
 using Game.Data;
+using Game.Platform;
 using Game.Store;
 
 namespace Game.Run.Flow;
@@ -18,10 +19,6 @@ namespace Game.Run.Flow;
 /// </summary>
 public class ScenePlayController : Component
 {
-    /// <summary>Pick-up ids of the warm-up (coins and coin bags).</summary>
-    public const int ItemMoney = 8;
-    public const int ItemMoreMoney = 9;
-
     /// <summary>The pool id of the bonus scenery.</summary>
     public const int BonusSceneryId = 1;
 
@@ -37,7 +34,7 @@ public class ScenePlayController : Component
         new((int)IdObjIngame.SCORE_ENEMY, 5),
     ];
 
-    private static readonly ObjectInit[] WarmItems = [new(ItemMoney, 5), new(ItemMoreMoney, 5)];
+    private static readonly ObjectInit[] WarmItems = [new((int)IdItemInGame.MONEY, 5), new((int)IdItemInGame.MORE_MONEY, 5)];
 
     private static readonly ObjectInit[] WarmEnemies =
     [
@@ -54,6 +51,8 @@ public class ScenePlayController : Component
 
     /// <summary>The run controller of the current run; never cleared.</summary>
     public static ScenePlayController? instance;
+
+    static ScenePlayController() => ProcessState.Register(typeof(ScenePlayController), static () => instance = null);
 
     public EventInGame? eventInGame;
 
@@ -140,9 +139,30 @@ public class ScenePlayController : Component
     {
         if (isInit)
         {
-            gamePlayStateController?.UpdateState();
+            gamePlayStateController!.UpdateState();
         }
     }
+
+    /// <summary>
+    /// Checks, once the scene's builder has wired the controller, that every part the build and the frame steps call
+    /// is there (see <see cref="Wiring"/>); the build then calls them without further checks.
+    /// </summary>
+    public void CheckWiring() => Wiring.Require(
+        nameof(ScenePlayController),
+        (nameof(dataResource), dataResource),
+        (nameof(playerInput), playerInput),
+        (nameof(eventInGame), eventInGame),
+        (nameof(detechWhereCol), detechWhereCol),
+        (nameof(spawnEnemyController), spawnEnemyController),
+        (nameof(laneRacingController), laneRacingController),
+        (nameof(decorateController), decorateController),
+        (nameof(backgroundManager), backgroundManager),
+        (nameof(uiScenePlayManager), uiScenePlayManager),
+        (nameof(cameraFollow), cameraFollow),
+        (nameof(CameraController), cameraFollow?.GetComponent<CameraController>()),
+        (nameof(uiCamera), uiCamera),
+        (nameof(DroneSpawnController), GetComponent<DroneSpawnController>()),
+        (nameof(FeverSpawnController), GetComponent<FeverSpawnController>()));
 
     /// <summary>The build, in its fixed order.</summary>
     public void Init()
@@ -163,16 +183,16 @@ public class ScenePlayController : Component
         InitGameSpeedManager();
 
         Step("input");
-        playerInput?.Init(this);
+        playerInput!.Init(this);
 
         Step("camera");
         InitCam();
 
         Step("in-game events");
-        eventInGame?.Init();
+        eventInGame!.Init();
 
         Step("column lookup");
-        detechWhereCol?.Init(this);
+        detechWhereCol!.Init(this);
 
         Step("pools");
         InitPool();
@@ -222,7 +242,7 @@ public class ScenePlayController : Component
         RunEntry.RememberPiggyFill();
     }
 
-    public void UpdateDistanceMove() => stepMoveEnemyManager?.UpdateFrame();
+    public void UpdateDistanceMove() => stepMoveEnemyManager!.UpdateFrame();
 
     /// <summary>The car moves by the drag the input check stored in the previous frame.</summary>
     public void UpdatePlayer()
@@ -232,7 +252,7 @@ public class ScenePlayController : Component
             shipController.UpdateFrame();
         }
 
-        playerInput?.CheckUserInput();
+        playerInput!.CheckUserInput();
     }
 
     public void UpdateBonus()
@@ -280,7 +300,7 @@ public class ScenePlayController : Component
         }
     }
 
-    public void SpawnEnemy() => spawnEnemyController?.SpawnEnemy();
+    public void SpawnEnemy() => spawnEnemyController!.SpawnEnemy();
 
     public void UpdateDecorate()
     {
@@ -294,12 +314,12 @@ public class ScenePlayController : Component
             listLights[i].UpdateFrame();
         }
 
-        decorateController?.UpdateFrame();
+        decorateController!.UpdateFrame();
     }
 
-    public void UpdateBackground() => backgroundManager?.UpdateFrame();
+    public void UpdateBackground() => backgroundManager!.UpdateFrame();
 
-    public void UpdateViewController() => uiScenePlayManager?.UpdateFrame();
+    public void UpdateViewController() => uiScenePlayManager!.UpdateFrame();
 
     /// <summary>The nearest enemy tagged "Enemy" not below the caller; of equal distances the first listed; the boss is not considered.</summary>
     public Transform? GetNearestEnemy(Transform callerTrans)
@@ -363,7 +383,7 @@ public class ScenePlayController : Component
         AbsBonus? bonus = obj?.GetComponent<AbsBonus>();
         if (bonus == null)
         {
-            Log.Info("ScenePlayController: no bonus scenery yet");
+            StandIn.NotBuilt("ScenePlayController bonus scenery (a bonus level starts without it)");
             return;
         }
 
@@ -400,27 +420,21 @@ public class ScenePlayController : Component
 
     private void InitCam()
     {
-        cameraController = cameraFollow?.GetComponent<CameraController>();
-        cameraController?.Init(this);
+        cameraController = cameraFollow!.GetComponent<CameraController>()!;
+        cameraController.Init(this);
     }
 
     private void InitPool()
     {
         poolManager ??= ObjectPoolManager.Instance;
-        if (dataResource == null)
-        {
-            Log.Error("ScenePlayController: no template asset for the pools");
-            return;
-        }
-
-        poolManager.Init(dataResource);
+        poolManager.Init(dataResource!);
     }
 
     private void InitPlayer()
     {
         if (poolManager == null || !poolManager.HasShipTemplate())
         {
-            Log.Info("ScenePlayController: no car template yet; the run goes on without a car");
+            Wiring.Fail("ScenePlayController: the pools hold no car template; the run has no car");
             return;
         }
 
@@ -436,8 +450,8 @@ public class ScenePlayController : Component
 
     private void InitEnemy()
     {
-        laneRacingController?.Init(this);
-        spawnEnemyController?.Init(this);
+        laneRacingController!.Init(this);
+        spawnEnemyController!.Init(this);
     }
 
     private void InitItem()
@@ -448,17 +462,17 @@ public class ScenePlayController : Component
 
     private void InitDrone()
     {
-        spawnDroneController = GetComponent<DroneSpawnController>();
-        spawnDroneController?.Init(this);
+        spawnDroneController = GetComponent<DroneSpawnController>()!;
+        spawnDroneController.Init(this);
     }
 
     private void InitFever()
     {
-        spawnFeverController = GetComponent<FeverSpawnController>();
-        spawnFeverController?.Init(this);
+        spawnFeverController = GetComponent<FeverSpawnController>()!;
+        spawnFeverController.Init(this);
     }
 
-    private void InitBackground() => backgroundManager?.InitFirst(this);
+    private void InitBackground() => backgroundManager!.InitFirst(this);
 
     private void InitStateGamePlay()
     {
@@ -467,9 +481,9 @@ public class ScenePlayController : Component
         gamePlayStateController.Init();
     }
 
-    private void InitUIScencePlay() => uiScenePlayManager?.Init(this);
+    private void InitUIScencePlay() => uiScenePlayManager!.Init(this);
 
-    private void InitOther() => decorateController?.Init(this);
+    private void InitOther() => decorateController!.Init(this);
 
     private void InitCreateObjectPool()
     {
@@ -523,7 +537,7 @@ public class ScenePlayController : Component
 
     private bool HasZoneEnemyTemplate(int id) => poolManager != null && poolManager.HasZoneEnemyTemplate(id, ObjectPoolManager.ZoneOfCurrentStage());
 
-    /// <summary>Kinds whose templates come with later work are left out of the warm-up, one line each.</summary>
+    /// <summary>A kind without a template is left out of the warm-up, one line each.</summary>
     private static void AddWarm(List<ObjectInit> list, int id, int count, Func<int, bool> hasTemplate, string family)
     {
         if (id < 0 || !hasTemplate(id))

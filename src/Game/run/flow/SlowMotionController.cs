@@ -22,6 +22,13 @@ public sealed class SlowMotionController : SceneSingleton<SlowMotionController>
     /// <summary>The queue; its head is the running or delayed request.</summary>
     public static List<SlowMotionClass> slowMotionList = new();
 
+    static SlowMotionController() => ProcessState.Register(typeof(SlowMotionController), static () =>
+    {
+        that = null;
+        canSlowMotion = true;
+        slowMotionList = new List<SlowMotionClass>();
+    });
+
     public static void AddSlowMotion(float duration, float scale) => Add(new SlowMotionClass(string.Empty, 0f, duration, scale, 1f, null));
 
     public static void AddSlowMotion(float duration, float scale, string identifier) => Add(new SlowMotionClass(identifier, 0f, duration, scale, 1f, null));
