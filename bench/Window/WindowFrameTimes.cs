@@ -15,14 +15,17 @@ namespace Bench.Window;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb on a machine without a display). First, with no frame cap, the
-/// 2,000-bullet scene as the game draws it, then a plain Raylib program replaying that scene's recorded draw list
-/// (the same quads, sizes and order, from textures of its own uploading) in the same window, each a median over 600
-/// frames; then, with the cap on, that scene, a busy run (hundreds of bullets among road cars) and a boss fight, each
+/// 2,000-bullet scene as the game draws it and a plain Raylib program replaying that scene's recorded draw list (the
+/// same quads, sizes and order, from textures of its own uploading) in the same window, taking turns, each a median
+/// over 600 frames; then, with the cap on, that scene, a busy run (hundreds of bullets among road cars) and a boss fight, each
 /// as frames per second and the 99th-percentile frame over 600 frames. Everything is printed, one line per measurement.
 /// </summary>
 internal static class WindowFrameTimes
 {
     private const int Frames = 600;
+
+    /// <summary>Frames of the game, then of the replay, in each turn of the side-by-side measurement.</summary>
+    private const int Block = 50;
 
     /// <summary>A busy stretch of real play: hundreds of bullets among the road's cars.</summary>
     private const int BusyRunBullets = 400;
@@ -38,18 +41,36 @@ internal static class WindowFrameTimes
         try
         {
             BusyScene.Fill(window, input, BenchRun.BuildIn(window, () => SpriteAtlas.PackRegistered()), BusyScene.BulletCount, roadCars: false);
-            double[] game = Measure(window, input, BusyScene.FingerAt, recorder!);
-            double[] plain = Replay(recorder!);
+            Measure(window, input, BusyScene.FingerAt, recorder!, 1, 0);
+            DrawRecorder.Quad[] quads = recorder!.Quads.ToArray();
+            Dictionary<Texture, Texture2D> uploaded = Upload(quads);
+
+            // The two take turns in short blocks, so a change in the machine's load weighs on both alike.
+            var game = new double[Frames];
+            var plain = new double[Frames];
+            for (int done = 0; done < Frames; done += Block)
+            {
+                Array.Copy(Measure(window, input, BusyScene.FingerAt, null, Block, done), 0, game, done, Block);
+                Replay(quads, uploaded, plain, done, Block);
+            }
+
+            foreach (Texture2D tex in uploaded.Values)
+            {
+                Raylib_cs.Raylib.UnloadTexture(tex);
+            }
+
             double gameMedian = Percentile(game, 0.5);
             double plainMedian = Percentile(plain, 0.5);
-            Console.WriteLine($"uncapped 2,000 bullets: game {gameMedian:F2} ms, plain Raylib replay {plainMedian:F2} ms ({recorder!.Count} quads, {recorder.Others} other draws left out), ratio {gameMedian / plainMedian:F2}");
+            Console.WriteLine($"uncapped 2,000 bullets: game {gameMedian:F2} ms, plain Raylib replay {plainMedian:F2} ms ({quads.Length} quads, {recorder.Others} other draws left out), ratio {gameMedian / plainMedian:F2}");
 
             Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
-            Report("capped 2,000 bullets", Measure(window, input, BusyScene.FingerAt, null));
+            Report("capped 2,000 bullets", Measure(window, input, BusyScene.FingerAt, null, Frames, 0));
+            LiftFinger(window, input);
             BusyScene.Fill(window, input, BenchRun.BuildIn(window, RoadFiller.UseToughRows), BusyRunBullets, roadCars: true);
-            Report("capped busy run (" + BusyRunBullets + " bullets, road cars)", Measure(window, input, BusyScene.FingerAt, null));
+            Report("capped busy run (" + BusyRunBullets + " bullets, road cars)", Measure(window, input, BusyScene.FingerAt, null, Frames, 0));
+            LiftFinger(window, input);
             BossScene.Fill(window, input, BenchRun.BuildIn(window));
-            Report("capped boss fight", Measure(window, input, BossScene.FingerAt, null));
+            Report("capped boss fight", Measure(window, input, BossScene.FingerAt, null, Frames, 0));
         }
         finally
         {
@@ -59,19 +80,26 @@ internal static class WindowFrameTimes
         return 0;
     }
 
-    /// <summary>Wall time of each of <see cref="Frames"/> frames (drawing and presenting included); the last is recorded when asked.</summary>
-    private static double[] Measure(WindowHost window, ScriptedInput input, Func<int, Vector2> finger, DrawRecorder? record)
+    /// <summary>A new scene sees the finger come down afresh, as a player's would.</summary>
+    private static void LiftFinger(WindowHost window, ScriptedInput input)
     {
-        var times = new double[Frames];
+        input.Up();
+        window.RunFrame();
+    }
+
+    /// <summary>Wall time of each of <paramref name="count"/> frames (drawing and presenting included); the last is recorded when asked.</summary>
+    private static double[] Measure(WindowHost window, ScriptedInput input, Func<int, Vector2> finger, DrawRecorder? record, int count, int firstFrame)
+    {
+        var times = new double[count];
         long last = Stopwatch.GetTimestamp();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < count; i++)
         {
             if (record != null)
             {
-                record.Recording = i == Frames - 1;
+                record.Recording = i == count - 1;
             }
 
-            input.MoveToScreen(finger(i));
+            input.MoveToScreen(finger(firstFrame + i));
             window.RunFrame();
             long now = Stopwatch.GetTimestamp();
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
@@ -86,11 +114,10 @@ internal static class WindowFrameTimes
         return times;
     }
 
-    /// <summary>The recorded frame drawn by plain Raylib calls, each texture uploaded once by the replay itself.</summary>
-    private static unsafe double[] Replay(DrawRecorder recorder)
+    /// <summary>Each texture of the recorded frame uploaded once by plain Raylib calls.</summary>
+    private static unsafe Dictionary<Texture, Texture2D> Upload(DrawRecorder.Quad[] quads)
     {
         var uploaded = new Dictionary<Texture, Texture2D>(ReferenceEqualityComparer.Instance);
-        DrawRecorder.Quad[] quads = recorder.Quads.ToArray();
         foreach (DrawRecorder.Quad q in quads)
         {
             if (q.Texture != null && !uploaded.ContainsKey(q.Texture))
@@ -106,10 +133,15 @@ internal static class WindowFrameTimes
             }
         }
 
+        return uploaded;
+    }
+
+    /// <summary>The recorded frame drawn <paramref name="count"/> times by plain Raylib calls, timed into <paramref name="times"/> from <paramref name="at"/>.</summary>
+    private static void Replay(DrawRecorder.Quad[] quads, Dictionary<Texture, Texture2D> uploaded, double[] times, int at, int count)
+    {
         int height = Screen.Height;
-        var times = new double[Frames];
         long last = Stopwatch.GetTimestamp();
-        for (int f = 0; f < Frames; f++)
+        for (int f = 0; f < count; f++)
         {
             Raylib_cs.Raylib.BeginDrawing();
             Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
@@ -131,16 +163,9 @@ internal static class WindowFrameTimes
 
             Raylib_cs.Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
-            times[f] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            times[at + f] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
         }
-
-        foreach (Texture2D tex in uploaded.Values)
-        {
-            Raylib_cs.Raylib.UnloadTexture(tex);
-        }
-
-        return times;
     }
 
     private static void Report(string what, double[] times)
