@@ -25,9 +25,14 @@ internal static class BusyScene
     /// <summary>Fills a built run with the targets and the bullet crowd, then plays it until it fires into them.</summary>
     public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run, int bullets, bool roadCars)
     {
+        // The car is made to last: a run that ends would leave the benchmark timing the menu.
+        run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
         RoadFiller? road = null;
         if (roadCars)
         {
+            // The cars' kills would call the stage boss and its defeat would end the run: the boss counts as called,
+            // which also leaves the road to the filler's cars.
+            run.spawnEnemyController!.spawnedBoss = true;
             road = new GameObject("road").AddComponent<RoadFiller>();
             road.Run = run;
             road.Count = TargetCount;
