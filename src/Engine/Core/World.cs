@@ -465,7 +465,7 @@ internal static class World
         return info != null && info.DeclaringType != typeof(Component);
     }
 
-    /// <summary>A list walked by index; removal leaves a hole that the next walk's start closes up.</summary>
+    /// <summary>A list walked by index; removal leaves a hole that a later walk's start closes up.</summary>
     private sealed class SlotList(bool late)
     {
         private Component?[] _items = new Component?[64];
@@ -496,7 +496,8 @@ internal static class World
 
         public void BeginWalk(out int count)
         {
-            if (_walking == 0 && _holes > 0)
+            // A few gaps cost the walk less than closing them; they are closed once they are a quarter of the list.
+            if (_walking == 0 && _holes > 0 && _holes * 4 >= _count)
             {
                 Compact();
             }
