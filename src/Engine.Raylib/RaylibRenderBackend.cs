@@ -282,7 +282,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, ToRl(tint));
     }
 
-    private static float Spacing(float size) => size / 20f;
+    private static float Spacing(float size) => size * Engine.Rendering.Font.LetterSpacing;
 
     /// <summary>Scissors to a logical rectangle, in the pixels of whatever is drawn into (the target, or the letterboxed window).</summary>
     private void ApplyClip(RectF r)

@@ -8,6 +8,7 @@ using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
+using Game.Data;
 using Game.Platform;
 
 namespace Game.Desktop;
@@ -30,6 +31,8 @@ public static class Program
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        WriteGrants(options.Grants);
+        Services.UseLocal();
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
         Services.Analytics = analytics;
 
@@ -45,11 +48,7 @@ public static class Program
                 using HeadlessHost host = options.Autoplay
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
-                InstallClocks();
-                GameBoot.Register();
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
+                Boot(options);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -57,13 +56,9 @@ public static class Program
             else
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
-                InstallClocks();
-                GameBoot.Register();
+                Boot(options);
                 SpriteAtlas.PackRegistered();
                 Engine.Audio.Audio.WaitForClips = false;
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }
@@ -77,6 +72,38 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Installs the clocks, registers the game and its development hooks; the host starts it next.</summary>
+    private static void Boot(DesktopOptions options)
+    {
+        InstallClocks();
+        GameBoot.Register();
+        RunHook.InstallIf(options.Run);
+        BossHook.InstallIf(options.Boss);
+        CrashHook.InstallIf(options.Crash);
+        StopHook.InstallIf(options.StopAt);
+
+        // A first launch writes its starting profile over the grants, so they are written again after it.
+        if (options.Grants.Count > 0)
+        {
+            UserProfileController.FirstRunWritten += () => WriteGrants(options.Grants);
+        }
+    }
+
+    /// <summary>Writes the <c>--grant</c> keys, before the boot so that every part of it reads them.</summary>
+    private static void WriteGrants(List<SettingsGrant> grants)
+    {
+        foreach (SettingsGrant grant in grants)
+        {
+            grant.Write();
+            Log.Info("--grant: " + grant.Key + " written");
+        }
+
+        if (grants.Count > 0)
+        {
+            Prefs.Save();
+        }
     }
 
     private static void InstallClocks()

@@ -19,6 +19,9 @@ internal sealed class HierarchyList
 
     public void Add(Transform t) => t.HierarchySlot = _slots.Append(t);
 
+    /// <summary>Puts the transform at a live position, the later ones moving up (a rare, linear move).</summary>
+    public void Insert(int index, Transform t) => _slots.Insert(index, t);
+
     public void Remove(Transform t)
     {
         if (Contains(t))

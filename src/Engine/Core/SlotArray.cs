@@ -99,20 +99,48 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
         return index;
     }
 
-    /// <summary>Puts an item at a live position, moving the later ones up a slot (rare moves only: it is linear).</summary>
+    /// <summary>
+    /// Puts an item at a live position, moving the later ones up a slot (rare moves only: it is linear). Made during a
+    /// walk of this array, the walk may see a moved item twice; nothing in the engine does that.
+    /// </summary>
     public void Insert(int index, T item)
     {
-        Compact();
+        if (_walking == 0)
+        {
+            Compact();
+        }
+        else
+        {
+            index = SlotOfLive(index);
+        }
+
         Append(item);
         int i = _end - 1;
         for (; i > index; i--)
         {
-            _items[i] = _items[i - 1];
-            slotMoved(_items[i]!, i);
+            T? moved = _items[i] = _items[i - 1];
+            if (moved != null)
+            {
+                slotMoved(moved, i);
+            }
         }
 
         _items[i] = item;
         slotMoved(item, i);
+    }
+
+    /// <summary>The slot of the live item at <paramref name="index"/> (the end when there are fewer).</summary>
+    private int SlotOfLive(int index)
+    {
+        for (int i = 0; i < _end; i++)
+        {
+            if (_items[i] != null && index-- == 0)
+            {
+                return i;
+            }
+        }
+
+        return _end;
     }
 
     /// <summary>Empties the array, handing each live item to <paramref name="each"/> first.</summary>

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Menu;
@@ -17,12 +18,22 @@ public sealed partial class UserProfileController
     /// <summary>Saved avatar index (0-17) to its index in the current avatar order.</summary>
     private static readonly int[] AvatarRemap = { 0, 8, 9, 10, 11, 7, 16, 5, 2, 17, 12, 13, 6, 14, 3, 1, 15, 4 };
 
+    /// <summary>
+    /// Raised on the very first launch once the starting profile is written, before it is read into memory: keys
+    /// written by name before the boot (the desktop's grants) are written again here so the starting profile does
+    /// not overwrite them.
+    /// </summary>
+    public static event Action? FirstRunWritten;
+
+    static UserProfileController() => ProcessState.Register(typeof(UserProfileController), static () => FirstRunWritten = null);
+
     private void LoadData()
     {
         if (IsFirstTimePlayGame())
         {
             SetUpDataFirstTime();
             MarkAsNotFirstTime();
+            FirstRunWritten?.Invoke();
         }
         else
         {

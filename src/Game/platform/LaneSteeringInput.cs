@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Controls;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Game.Car;
 using Game.Core;
 using Game.Data.Art;
@@ -9,11 +10,12 @@ using Game.Data.Art;
 namespace Game.Platform;
 
 /// <summary>
-/// The desktop's <c>--autoplay</c> finger: in a run with a live car it holds the finger down and steers the car into
-/// the lane whose nearest oncoming car is farthest away, so an unattended run gets far enough to meet the stage boss
-/// (a blind sweep crashes within seconds). Anywhere else, and while the car lies dead or has won, it hands over to the
-/// engine's sweeping finger, which also taps through the menu and the continue panel; once steering it ignores the
-/// sweep's lifts, which would slow the world and jerk the car back to the middle.
+/// The desktop's <c>--autoplay</c> finger, which drives the run scene only: outside it the real pointer passes
+/// through, so the menu's buttons (the results screen's OK among them) take clicks as usual. In a run with a live car
+/// it holds the finger down and steers the car into the lane whose nearest oncoming car is farthest away, so an
+/// unattended run gets far enough to meet the stage boss (a blind sweep crashes within seconds). While the car lies
+/// dead or has won it hands over to the engine's sweeping finger, which taps through the continue panel; once
+/// steering it ignores the sweep's lifts, which would slow the world and jerk the car back to the middle.
 /// It steers closed loop: the finger moves by a share of the gap between the car and the chosen lane each poll, which
 /// works whether the car follows the finger's drag or its place.
 /// </summary>
@@ -44,9 +46,17 @@ public sealed class LaneSteeringInput : IInputBackend
 
     public PointerState ReadPointer()
     {
-        PointerState swept = _sweep.ReadPointer();
+        PointerState real = _inner.ReadPointer();
+        PointerState swept = _sweep.Next(real);
         bool freshPress = swept.Down && !_sweptWasDown;
         _sweptWasDown = swept.Down;
+        if (SceneManager.ActiveScene.Name != SceneNames.GamePlay)
+        {
+            _steering = false;
+            _sweptWasDown = false;
+            return real;
+        }
+
         ScenePlayController? run = ScenePlayController.instance;
 
         // Steering starts on one of the sweep's fresh presses: a finger already held when the run scene loaded would
@@ -76,7 +86,7 @@ public sealed class LaneSteeringInput : IInputBackend
         return new PointerState(true, _finger);
     }
 
-    public bool ReadBackReleased() => _inner.ReadBackReleased();
+    public int ReadBackReleases() => _inner.ReadBackReleases();
 
     /// <summary>
     /// The lane to drive in: among the lanes with no car or enemy bullet close ahead, the one nearest the preferred

@@ -56,6 +56,7 @@ public sealed class HierarchyTests
 
         children[0].Transform.SetParent(parent.Transform);
         children[3].Transform.SetAsLastSibling();
+        children[5].Transform.SetAsFirstSibling();
 
         var names = new List<string>();
         for (int i = 0; i < parent.Transform.ChildCount; i++)
@@ -63,7 +64,7 @@ public sealed class HierarchyTests
             names.Add(parent.Transform.GetChild(i).GameObject.Name);
         }
 
-        List<string> expected = Enumerable.Range(0, 40).Where(i => i % 2 == 1 && i != 3).Select(i => "c" + i).Concat(["c0", "c3"]).ToList();
+        List<string> expected = ["c5", .. Enumerable.Range(0, 40).Where(i => i % 2 == 1 && i != 3 && i != 5).Select(i => "c" + i), "c0", "c3"];
         Assert.Equal(expected, names);
         Assert.Equal(expected.Count - 1, children[3].Transform.GetSiblingIndex());
         Assert.Equal(parent.Transform.GetSiblingIndex() + 1, children[2].Transform.GetSiblingIndex());

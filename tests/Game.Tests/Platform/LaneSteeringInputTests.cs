@@ -11,7 +11,21 @@ namespace Game.Tests.Platform;
 /// </summary>
 public sealed class LaneSteeringInputTests
 {
-    // With 400 menu frames the finger is already held when the run loads: the run still has to get its first touch.
+    [Fact]
+    public void InTheMenuTheRealPointerPassesThroughLongAfterTheSweepStarted()
+    {
+        using var world = new MenuWorld(wrapInput: input => new LaneSteeringInput(input));
+        world.Host.RunFrames(400);
+        Assert.False(Engine.Controls.Input.IsPointerDown);
+
+        world.Host.Input.DownAtScreen(new System.Numerics.Vector2(123f, 456f));
+        world.Host.RunFrames(1);
+
+        Assert.Equal(Engine.Controls.TouchPhase.Began, Engine.Controls.Input.GetTouch(0).Phase);
+        Assert.Equal(new System.Numerics.Vector2(123f, 456f), Engine.Controls.Input.GetTouch(0).Position);
+    }
+
+    // With 400 menu frames the sweep has started before the run loads: the run still has to get its first touch.
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 0)]
