@@ -197,6 +197,9 @@ public class ScenePlayController : Component
         Step("pools");
         InitPool();
 
+        // The enemies' stat rows are read with the run, not by the first enemy that asks in the middle of play.
+        _ = Game.Enemies.Kinds.EnemyStatRows.Current;
+
         Step("car");
         InitPlayer();
 
