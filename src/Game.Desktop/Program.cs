@@ -29,6 +29,10 @@ public static class Program
 
         string dataDir = DataDirectory.Resolve(options.DataDir, GameInfo.DataDirVariable, GameInfo.Title);
         Log.OpenFile(DataDirectory.LogFile(dataDir));
+
+        // The art is read (or drawn) while the store opens and the window comes up; the boot takes it when it is done.
+        Game.Data.Art.ArtBook.CacheFolder = dataDir;
+        Game.Data.Art.ArtBook.PrepareInBackground();
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
         WriteGrants(options.Grants);
@@ -37,7 +41,6 @@ public static class Program
         Services.Analytics = analytics;
 
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
-        Game.Data.Art.ArtBook.CacheFolder = dataDir;
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
 
         try

@@ -17,6 +17,9 @@ public static class ArtBook
     /// <summary>Every name the art book registers, in drawing order.</summary>
     public static IReadOnlyList<string> Names => Drawn.Value.Select(s => s.Name).ToArray();
 
+    /// <summary>Starts reading (or drawing) the pictures on a worker; <see cref="RegisterAll"/> waits for them if they are not done.</summary>
+    public static void PrepareInBackground() => Task.Run(() => Drawn.Value);
+
     public static void RegisterAll()
     {
         foreach (Sprite sprite in Drawn.Value)
