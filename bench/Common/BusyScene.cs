@@ -23,7 +23,8 @@ internal static class BusyScene
     private const IdWeapon FillerKind = IdWeapon.BULLET_SHIP_PINK;
 
     /// <summary>Fills a built run with the targets and the bullet crowd, then plays it until it fires into them.</summary>
-    public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run, int bullets, bool roadCars)
+    /// <param name="laneKinds">The kinds the road brings down its lanes, when not plain cars (the mixed road).</param>
+    public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run, int bullets, bool roadCars, IdEnemy[]? laneKinds = null)
     {
         // The car is made to last: a run that ends would leave the benchmark timing the menu.
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
@@ -36,6 +37,11 @@ internal static class BusyScene
             road = new GameObject("road").AddComponent<RoadFiller>();
             road.Run = run;
             road.Count = TargetCount;
+            if (laneKinds != null)
+            {
+                road.LaneKinds = laneKinds;
+            }
+
             road.Fill();
         }
         else

@@ -20,7 +20,8 @@ namespace Bench.Run;
 /// sparks and edge boxes. A filler gun re-fires, each frame, the filler bullets that ended, so the count stays at 2,000;
 /// it uses a bullet kind the car does not, so the car's shots keep reusing their own pool. With road cars the 60
 /// targets are real cars moving down the five lanes through their movers, dying inside the view with explosions and
-/// kill counts, leaving at the bottom and coming back from their pools at the top.
+/// kill counts, leaving at the bottom and coming back from their pools at the top. The mixed road does the same with
+/// shooters firing their volleys, traps, missiles with their warnings and road blocks beside the cars.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -32,8 +33,17 @@ public class RunFrameBenchmark
     private HeadlessHost _host = null!;
     private int _frame;
 
-    [Params(false, true)]
-    public bool WithRoadCars { get; set; }
+    public enum RoadKind
+    {
+        Targets,
+        Cars,
+        Mixed,
+    }
+
+    [Params(RoadKind.Targets, RoadKind.Cars, RoadKind.Mixed)]
+    public RoadKind Road { get; set; }
+
+    private bool WithRoadCars => Road != RoadKind.Targets;
 
     /// <summary>Live bullets; the larger count shows whether the frame's cost grows in step with them.</summary>
     [Params(BulletCount, 4 * BulletCount)]
@@ -43,7 +53,7 @@ public class RunFrameBenchmark
     public void Setup()
     {
         _host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
-        BusyScene.Fill(_host, _host.Input, run, Bullets, WithRoadCars);
+        BusyScene.Fill(_host, _host.Input, run, Bullets, WithRoadCars, Road == RoadKind.Mixed ? RoadFiller.MixedKinds : null);
     }
 
     [GlobalCleanup]

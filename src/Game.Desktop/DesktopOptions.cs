@@ -35,7 +35,7 @@ public sealed class DesktopOptions
 
     public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
 
-    private const string StopValues = "menu|banner|boss|continue|progress|results|map";
+    private const string StopValues = "menu|banner|boss|continue|progress|results|map|road";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -70,6 +70,7 @@ public sealed class DesktopOptions
                         "progress" => StopAt.Progress,
                         "results" => StopAt.Results,
                         "map" => StopAt.Map,
+                        "road" => StopAt.Road,
                         _ => StopAt.None,
                     };
                     if (options.StopAt == StopAt.None)

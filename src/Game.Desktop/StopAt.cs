@@ -21,4 +21,7 @@ public enum StopAt
 
     /// <summary>The campaign map, reached by pressing the results screen's next once its statistics are up.</summary>
     Map,
+
+    /// <summary>At least <see cref="StopHook.RoadKinds"/> kinds of enemy are on the road in view at once.</summary>
+    Road,
 }

@@ -12,7 +12,7 @@ namespace Game.Desktop;
 /// The <c>--stop-at</c> test hook: the game quits (writing its screenshot) once what CI wants to see has been on
 /// screen for a moment: the boss warning, the boss fighting at its stop, the continue panel, the results screen's
 /// progress or statistics page after a run, or the campaign map (for which it presses the statistics page's next, as
-/// a player would, once that page has been read); or at once when the menu first takes input, which times a start.
+/// a player would, once that page has been read); or at once when the menu first takes input, which times a start, or when the road shows four kinds of enemy at once.
 /// A frame count cannot say when those are, because the window's frame time follows the machine. Times are game time,
 /// which the screens' own waits follow, except on the continue panel, whose countdown runs in real time while the
 /// world crawls.
@@ -28,6 +28,11 @@ internal sealed class StopHook : Component
 
     /// <summary>Seconds on the statistics page: its figures are typed and a beaten boss's stamp is on.</summary>
     public const float ResultsSeconds = 2.5f;
+
+    /// <summary>Distinct enemy kinds the road stop waits for in view.</summary>
+    public const int RoadKinds = 4;
+
+    private static readonly HashSet<Type> Kinds = new();
 
     /// <summary>Seconds on the map: the change of stage has played.</summary>
     public const float MapSeconds = 2.5f;
@@ -86,6 +91,7 @@ internal sealed class StopHook : Component
         StopAt.Progress => "results progress page",
         StopAt.Results => "results screen",
         StopAt.Map => "map",
+        StopAt.Road => "road with " + RoadKinds + " enemy kinds",
         _ => "menu",
     };
 
@@ -98,6 +104,7 @@ internal sealed class StopHook : Component
         StopAt.Progress => Results() is { ProcessPanel.GameObject.ActiveSelf: true },
         StopAt.Results => Results() is { analyticPanel.GameObject.ActiveSelf: true },
         StopAt.Map => UISceneMenuController.instance is { } root && root.IsOpen(IndexExtraUIObject.MAP),
+        StopAt.Road => KindsInView() >= RoadKinds,
         _ => false,
     };
 
@@ -120,6 +127,29 @@ internal sealed class StopHook : Component
             Log.Info("--stop-at map: pressing the results screen's next");
             next.OnClick.Invoke();
         }
+    }
+
+    /// <summary>Kinds of the listed enemies well inside the view; the plain cars count as one.</summary>
+    private static int KindsInView()
+    {
+        ScenePlayController? run = ScenePlayController.instance;
+        float top = (run?.cameraFollow?.OrthographicSize ?? 0f) - 1f;
+        Kinds.Clear();
+        if (run == null)
+        {
+            return 0;
+        }
+
+        foreach (AbsEnemyController enemy in run.listEnemyController)
+        {
+            float y = enemy.Transform.Position.Y;
+            if (enemy.isInit && enemy.GameObject.ActiveSelf && y < top && y > -top)
+            {
+                Kinds.Add(enemy is NormalEnemy ? typeof(NormalEnemy) : enemy.GetType());
+            }
+        }
+
+        return Kinds.Count;
     }
 
     private static void OnSceneLoaded(Scene scene)

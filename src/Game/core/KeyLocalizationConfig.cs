@@ -356,4 +356,5 @@ public enum KeyLocalizationConfig
     main_lb_map = 346,
     main_lb_piggy = 347,
     main_lb_video = 348,
+    saves_not_saved = 349,
 }

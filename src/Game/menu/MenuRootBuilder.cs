@@ -91,7 +91,7 @@ public static class MenuRootBuilder
     /// <summary>A tab page that shows its title and nothing else.</summary>
     private static T TitlePage<T>(RectTransform page, int tab) where T : AbsMainMenuController, new()
     {
-        RectTransform title = MenuUi.Box(page.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(480f, 80f));
+        RectTransform title = Layout.Pin(page.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(480f, 80f), new Vector2(0f, 40f));
         MenuUi.LocalLabel(title, TabViewController.keyLocalizationNameLab[tab], 48f, color: MenuUi.Gold);
         return page.GameObject.AddComponent<T>();
     }
@@ -115,9 +115,10 @@ public static class MenuRootBuilder
 
         RectTransform cursor = MenuUi.Box(bar.Transform, "Cursor", new Vector2(0f, 0.5f), new Vector2(0f, 8f), new Vector2(150f, 120f));
         MenuUi.Picture(cursor, ArtNames.ButtonBlue).PreserveAspect = false;
-        tabs.imgAimCusor = MenuUi.Picture(MenuUi.Box(cursor.Transform, "Icon", new Vector2(0.5f), new Vector2(0f, 14f), new Vector2(64f)), null);
+        Layout.Column(cursor, spacing: 2f, padding: new Padding(0f, 0f, 14f, 16f), justify: 0.5f);
+        tabs.imgAimCusor = MenuUi.Picture(Layout.Item(cursor.Transform, "Icon", new Vector2(64f)), null);
         tabs.imgAimCusor.PreserveAspect = true;
-        tabs.txtAimCusor = MenuUi.Label(MenuUi.Box(cursor.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 28f)), string.Empty, 22f);
+        tabs.txtAimCusor = MenuUi.Label(Layout.Item(cursor.Transform, "Label", new Vector2(150f, 28f)), string.Empty, 22f);
         tabs.transCusor = cursor;
         for (int i = 0; i < TabIcons.Length; i++)
         {
@@ -148,16 +149,17 @@ public static class MenuRootBuilder
         element.warningBGSprite = Sprites.Get(ArtNames.ButtonYellow);
         element.imgBG = MenuUi.Picture(look, ArtNames.ButtonGray, Color.White.WithAlpha(0.35f));
         element.imgBG.PreserveAspect = false;
-        element.imgIcon = MenuUi.Picture(MenuUi.Box(look.Transform, "Icon", new Vector2(0.5f), Vector2.Zero, new Vector2(56f)), null);
+        Layout.Stack(look);
+        element.imgIcon = MenuUi.Picture(Layout.Item(look.Transform, "Icon", new Vector2(56f)), null);
 
-        RectTransform badge = MenuUi.Box(go.Transform, "Badge", new Vector2(1f), new Vector2(-16f, -16f), new Vector2(28f));
+        RectTransform badge = Layout.Pin(go.Transform, "Badge", Vector2.One, new Vector2(28f), new Vector2(2f));
         element.imgNumberNoti = MenuUi.Picture(badge, ArtNames.NumberBadge(0));
         element.canvasNotify = badge.GameObject;
         badge.GameObject.SetActive(false);
 
-        RectTransform mascot = MenuUi.Box(go.Transform, "Mascot", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(80f));
+        RectTransform mascot = Layout.Pin(go.Transform, "Mascot", new Vector2(0.5f, 1f), new Vector2(80f));
         element.mascotAnim = mascot.GameObject.AddComponent<SkeletonGraphic>();
-        RectTransform warning = MenuUi.Box(go.Transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(140f, 28f));
+        RectTransform warning = Layout.Pin(go.Transform, "Warning", new Vector2(0.5f, 1f), new Vector2(140f, 28f), new Vector2(0f, -28f));
         element.txtWarning = MenuUi.Label(warning, string.Empty, 20f, color: MenuUi.Gold);
         return go;
     }

@@ -9,7 +9,7 @@ public class FontMetricsTests
     private static readonly string FontFile = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
 
     [Fact]
-    public void Advances_come_from_the_file_scaled_to_its_ascent_to_descent_with_letter_spacing_between_characters()
+    public void AdvancesComeFromTheFileScaledToItsAscentToDescentWithLetterSpacingBetweenCharacters()
     {
         FontMetrics metrics = FontMetrics.Load(FontFile, out string? error)!;
         Assert.Null(error);
@@ -22,7 +22,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void A_missing_or_damaged_file_gives_no_metrics_and_its_reason()
+    public void AMissingOrDamagedFileGivesNoMetricsAndItsReason()
     {
         Assert.Null(FontMetrics.Load(Path.Combine(AppContext.BaseDirectory, "no-such-font.ttf"), out string? missing));
         Assert.NotNull(missing);
@@ -41,7 +41,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void Without_a_window_a_text_with_a_font_is_laid_out_by_the_font_file()
+    public void WithoutAWindowATextWithAFontIsLaidOutByTheFontFile()
     {
         using var host = new Engine.Hosting.HeadlessHost();
         var font = new Font("DejaVuSans", FontFile);
@@ -56,7 +56,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void Wrapped_lines_of_short_words_stay_inside_their_box_once_each_line_is_drawn_as_one_piece()
+    public void WrappedLinesOfShortWordsStayInsideTheirBoxOnceEachLineIsDrawnAsOnePiece()
     {
         using var host = new Engine.Hosting.HeadlessHost();
         Text text = Tests.UI.UiKit.Box(Tests.UI.UiKit.Canvas(), 0f, 0f, 400f, 400f).GameObject.AddComponent<Text>();

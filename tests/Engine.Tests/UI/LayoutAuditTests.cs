@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 public class LayoutAuditTests
 {
     [Fact]
-    public void A_screen_that_fits_has_no_faults()
+    public void AScreenThatFitsHasNoFaults()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -20,7 +20,7 @@ public class LayoutAuditTests
     }
 
     [Fact]
-    public void Off_screen_pictures_and_text_too_big_for_its_box_are_faults_unless_a_mask_clips_them()
+    public void OffScreenPicturesAndTextTooBigForItsBoxAreFaultsUnlessAMaskClipsThem()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -44,7 +44,7 @@ public class LayoutAuditTests
     }
 
     [Fact]
-    public void Overlapping_buttons_are_a_fault_but_clear_hit_areas_and_buttons_under_a_backdrop_are_not()
+    public void OverlappingButtonsAreAFaultButClearHitAreasAndButtonsUnderABackdropAreNot()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -65,7 +65,7 @@ public class LayoutAuditTests
     }
 
     [Fact]
-    public void Texts_whose_characters_overlap_are_a_fault_even_across_canvases_but_not_where_a_mask_hides_one()
+    public void TextsWhoseCharactersOverlapAreAFaultEvenAcrossCanvasesButNotWhereAMaskHidesOne()
     {
         using var host = new HeadlessHost();
         Canvas bar = UiKit.Canvas(name: "Bar");

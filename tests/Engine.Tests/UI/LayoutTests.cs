@@ -9,7 +9,7 @@ namespace Engine.Tests.UI;
 public class LayoutTests
 {
     [Fact]
-    public void A_fitted_row_pinned_to_a_corner_keeps_its_icon_beside_its_number_and_grows_with_it()
+    public void AFittedRowPinnedToACornerKeepsItsIconBesideItsNumberAndGrowsWithIt()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -33,7 +33,7 @@ public class LayoutTests
     [InlineData(0f, 0f, 0f, 330f)]
     [InlineData(0.5f, 0.5f, 100f, 230f)]
     [InlineData(1f, 1f, 200f, 130f)]
-    public void Justify_and_align_place_a_short_line_in_a_larger_rect(float justify, float align, float rowX, float columnTop)
+    public void JustifyAndAlignPlaceAShortLineInALargerRect(float justify, float align, float rowX, float columnTop)
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -54,7 +54,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_stack_layers_its_children_at_its_alignment_or_over_it_all_inside_the_padding()
+    public void AStackLayersItsChildrenAtItsAlignmentOrOverItAllInsideThePadding()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -72,7 +72,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Fill_keeps_its_margins_and_arrange_places_nested_groups_outer_first()
+    public void FillKeepsItsMarginsAndArrangePlacesNestedGroupsOuterFirst()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();

@@ -140,6 +140,12 @@ public sealed class ScreenFitTests : IDisposable
     private void ResultsFit(bool win)
     {
         ResultCollection r = ResultCollection.Instance;
+        if (win)
+        {
+            // The longest cash line: the coins, " x 2 = ", twice the coins, and the badge after them.
+            _menu.Profile.UpdateX2CoinPack();
+        }
+
         r.AddMoney(987654);
         r.AddGem(999);
         r.AddXp(40);

@@ -229,6 +229,12 @@ public static class ArtNames
 
     public static string Enemy(IdEnemy id, int variant = 0) => Enemy((int)id, variant);
 
+    /// <summary>An enemy's turning gun, drawn apart so it can aim at the car; it points down with its pivot on the turret.</summary>
+    public static string EnemyGun(IdEnemy id) => "enemy_" + N((int)id) + "_gun";
+
+    /// <summary>The glow an exploding car's charge gives off while it drives.</summary>
+    public static string EnemyCharge(IdEnemy id) => "enemy_" + N((int)id) + "_charge";
+
     /// <summary>A road trap (see <see cref="Traps"/>) in a zone's look: the trap's variant is its zone.</summary>
     public static string Trap(int idEnemy, int zone) => Enemy(idEnemy, zone);
 

@@ -47,6 +47,12 @@ public sealed class GameOverController : AbsExtraScreenController
     /// <summary>The experience of the step shown but not credited yet; a skip credits it with the rest.</summary>
     private int _stepWaiting;
 
+    /// <summary>
+    /// The run's credit is one operation on the store, from the best score to the last experience step: a process
+    /// ended in between finds the profile as it was before the results, never with half of them.
+    /// </summary>
+    private Engine.Storage.AtomicScope? _credit;
+
     public GameOverController() => indexExtraUI = (int)IndexExtraUIObject.GAME_OVER;
 
     public override void InitConstant()
@@ -79,6 +85,31 @@ public sealed class GameOverController : AbsExtraScreenController
         StopRoutine(coKillRival);
         coKillRival = null;
         isDoneShow = true;
+        EndCredit();
+    }
+
+    private void EndCredit()
+    {
+        _credit?.Dispose();
+        _credit = null;
+    }
+
+    /// <summary>A screen taken down before its credit finished credits the rest at once, so the run is never half paid.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_credit != null && !isDoneShow)
+        {
+            int rest = resultExp + _stepWaiting;
+            resultExp = 0;
+            _stepWaiting = 0;
+            if (rest > 0)
+            {
+                Profile?.UpdateExp(rest);
+            }
+        }
+
+        EndCredit();
     }
 
     private UserProfileController? Profile => dataController?.UserProfile;
@@ -107,6 +138,8 @@ public sealed class GameOverController : AbsExtraScreenController
         }
 
         r.isHasResult = false;
+        EndCredit();
+        _credit = Engine.Storage.Prefs.Atomic();
 
         if (r.meetBoss && !r.hasDefeatedBoss)
         {
@@ -133,6 +166,7 @@ public sealed class GameOverController : AbsExtraScreenController
         coExpCircle = StartRoutine(I_ShowExpCircle());
         coKillRival = StartRoutine(I_ShowRivalKill());
         yield return new WaitUntil(() => isDoneShow);
+        EndCredit();
 
         yield return Yielders.Get(PauseBeforeStatistics);
 

@@ -33,6 +33,9 @@ public static class GameOverScreenBuilder
 
     private const float BossSize = 180f;
 
+    /// <summary>Small enough for the doubled cash line, seven digits twice, on one line beside its icon and badge.</summary>
+    private const float MoneySize = 30f;
+
     // A round shade for the beaten boss's portrait: knocked out, not crossed out, beside its tick.
     private static readonly Sprite BossShade = Sprite.FromShape("results_boss_shade", ShapeKind.Circle, new Vector2(BossSize, BossSize));
 
@@ -83,13 +86,13 @@ public static class GameOverScreenBuilder
         Layout.Column(money, spacing: 8f);
         RectTransform cash = Row(money, "CashRow", 54f);
         Icon(cash, ArtNames.IconCoin, 48f);
-        view.txtCash = Label(cash, "Cash", RowWidth - 48f - 54f - 24f, 36f, TextAlignment.Left);
+        view.txtCash = Label(cash, "Cash", RowWidth - 48f - 54f - 24f, MoneySize, TextAlignment.Left);
         GameObject x2 = Icon(cash, ArtNames.IconX2Coin, 48f).GameObject;
         x2.SetActive(false);
         view.x2CoinShow = x2;
         RectTransform gems = Row(money, "DiamondRow", 54f);
         Icon(gems, ArtNames.IconGem, 48f);
-        view.txtDiamond = Label(gems, "Diamond", RowWidth - 48f - 54f - 24f, 36f, TextAlignment.Left);
+        view.txtDiamond = Label(gems, "Diamond", RowWidth - 48f - 54f - 24f, MoneySize, TextAlignment.Left);
 
         // The ring with the percent and the level inside it.
         RectTransform ringBox = Layout.Item(page.Transform, "RingBox", new Vector2(RingSize, RingSize));

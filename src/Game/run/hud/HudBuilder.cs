@@ -8,10 +8,10 @@ using Game.Data.Art;
 namespace Game.Run.Hud;
 
 /// <summary>
-/// The run's HUD, built by code: the finger's tint under everything, the player panel (HP and armour bars, score,
-/// coins, gems), the next rival, the boss's bar, the drone slots, the notices, the hit flash, the dead-car dimmer
-/// and the continue panel, all wired to the HUD root. Only the continue panel's buttons take touches; everything
-/// else lets the finger through to the road.
+/// The run's HUD, built by code from the layout helpers, drawn in this order: the finger's tint, the low-HP flash,
+/// the player panel (HP and armour bars, score, coins, gems) and the next rival along the top, the boss's bar under
+/// them, the drone slots, the notices, the dead-car dimmer and the continue panel, all wired to the HUD root. Only
+/// the continue panel's buttons take touches; everything else lets the finger through to the road.
 /// </summary>
 public static class HudBuilder
 {
