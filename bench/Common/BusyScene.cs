@@ -46,19 +46,10 @@ internal static class BusyScene
         }
         else
         {
-            for (int i = 0; i < TargetCount; i++)
-            {
-                run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
-            }
+            RunLoad.AddTargets(run, TargetCount);
         }
 
-        RefillGun gun = new GameObject("filler gun").AddComponent<RefillGun>();
-        gun.Pools = run.poolManager!;
-        gun.Kind = FillerKind;
-        gun.Width = 5f;
-        gun.Bottom = -6f;
-        gun.SpreadHeight = 16f;
-        gun.FireAll(bullets, spread: true);
+        RunLoad.FillBullets(run, FillerKind, bullets);
 
         input.DownAtScreen(FingerAt(0));
         for (int frame = 1; frame <= 1200; frame++)
@@ -79,6 +70,5 @@ internal static class BusyScene
     }
 
     /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
-    public static Vector2 FingerAt(int frame) =>
-        new(Screen.Width * (0.5f + (0.2f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
+    public static Vector2 FingerAt(int frame) => RunLoad.FingerAt(frame);
 }
