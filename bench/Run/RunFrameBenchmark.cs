@@ -71,21 +71,11 @@ public class RunFrameBenchmark
         }
         else
         {
-            for (int i = 0; i < TargetCount; i++)
-            {
-                run.listEnemyController.Add(SteadyTarget.Make(new Vector2(((i % 10) * 0.5f) - 2.25f, 3f + ((i / 10) * 1.1f)), new Vector2(0.4f, 0.5f)));
-            }
+            RunLoad.AddTargets(run, TargetCount);
         }
 
-        RefillGun gun = new GameObject("filler gun").AddComponent<RefillGun>();
-        gun.Pools = run.poolManager!;
-        gun.Kind = FillerKind;
-        gun.Width = 5f;
-        gun.Bottom = -6f;
-        gun.SpreadHeight = 16f;
-        gun.FireAll(BulletCount, spread: true);
-
-        _host.Input.DownAtScreen(FingerAt(0));
+        RunLoad.FillBullets(run, FillerKind, BulletCount);
+        _host.Input.DownAtScreen(RunLoad.FingerAt(0));
         _host.RunFrames(1200);
         if (Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BulletCount || !run.shipController!.CanShoot())
         {
@@ -108,11 +98,7 @@ public class RunFrameBenchmark
     [Benchmark]
     public void Frame()
     {
-        _host.Input.MoveToScreen(FingerAt(++_frame));
+        _host.Input.MoveToScreen(RunLoad.FingerAt(++_frame));
         _host.RunFrame();
     }
-
-    /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
-    private static Vector2 FingerAt(int frame) =>
-        new(Screen.Width * (0.5f + (0.2f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
 }

@@ -97,6 +97,7 @@ public static class Program
         RunHook.InstallIf(options.Run);
         BossHook.InstallIf(options.Boss);
         CrashHook.InstallIf(options.Crash);
+        PickUpHook.InstallIf(options.Pickups);
         StopHook.InstallIf(options.StopAt);
 
         // A first launch writes its starting profile over the grants, so they are written again after it.

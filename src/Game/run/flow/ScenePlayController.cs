@@ -279,9 +279,15 @@ public class ScenePlayController : Component
 
     public void UpdateDrone()
     {
-        for (int i = 0; i < listDroneController.Count; i++)
+        // A drone that dies in its step leaves the list; the next one then stands at the same index.
+        for (int i = 0; i < listDroneController.Count;)
         {
-            listDroneController[i].UpdateFrame();
+            BaseDroneController drone = listDroneController[i];
+            drone.UpdateFrame();
+            if (i < listDroneController.Count && ReferenceEquals(listDroneController[i], drone))
+            {
+                i++;
+            }
         }
     }
 
