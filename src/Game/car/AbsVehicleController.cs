@@ -20,9 +20,6 @@ namespace Game.Car;
 /// </summary>
 public abstract class AbsVehicleController : Component, IHealth, ITriggerEnter2D
 {
-    /// <summary>An enemy the car rams or passes through is killed outright with this.</summary>
-    public const float KillDamage = 20000f;
-
     /// <summary>The shoot line lies this far above the stand line.</summary>
     public const float ShootLineAboveStand = 0.7f;
 
@@ -405,12 +402,12 @@ public abstract class AbsVehicleController : Component, IHealth, ITriggerEnter2D
 
         if (stateParameterShip.isBoosting)
         {
-            enemy.HP(KillDamage, true);
+            enemy.HP(AbsEnemyController.KillDamage, true);
         }
         else
         {
             HP(enemy.infoParameter.crashDamage, true);
-            enemy.HP(KillDamage, false);
+            enemy.HP(AbsEnemyController.KillDamage, false);
             if (_shake.Exists())
             {
                 _shake.Shake(CarConfig.Current.crashShake.name);
@@ -570,7 +567,7 @@ public abstract class AbsVehicleController : Component, IHealth, ITriggerEnter2D
             {
                 if (i < enemies.Count)
                 {
-                    enemies[i].HP(KillDamage, true);
+                    enemies[i].HP(AbsEnemyController.KillDamage, true);
                 }
             }
         }

@@ -1,11 +1,12 @@
 using Game.Core;
+using Game.Data;
 
 namespace Game.Car;
 
 /// <summary>A coin bag: ten times the car's coin value.</summary>
 public class BankItem : CoinItem
 {
-    public const int CoinsPerBag = 10;
+    public const int CoinsPerBag = ConfigInGame.VALUE_BANK_ITEM_ADD;
 
     protected override int CoinsPerValue => CoinsPerBag;
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Data;
+using Game.Data.Art;
 
 namespace Game.Car;
 
@@ -42,7 +43,7 @@ public sealed class CarConfig
     public float recoilTime = 0.12f;
 
     /// <summary>The flashes' picture, size and time on screen.</summary>
-    public string flashSprite = "fx_glow";
+    [SpriteName] public string flashSprite = ArtNames.FxGlow;
     public float flashScale = 0.35f;
     public float flashTime = 0.05f;
 

@@ -1,6 +1,6 @@
 namespace Game.Car;
 
-/// <summary>The asset of one fever bonus level; its fields come with the fever modes.</summary>
+/// <summary>The asset of one fever bonus level; it holds no fields, as no code reads its values.</summary>
 public sealed class DataResourceFever
 {
 }

@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Car;
 
-/// <summary>The second bonus level's dragon; it comes with the fever modes, and the car template has none yet.</summary>
+/// <summary>The second bonus level's dragon. The car template carries none; its calls report through <see cref="StandIn"/>.</summary>
 public sealed class DragonFever2Controller : Component
 {
     public void InitFirst(ScenePlayController scenePlayController) => StandIn.NotBuilt("DragonFever2Controller");

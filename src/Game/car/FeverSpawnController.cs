@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Car;
 
-/// <summary>The fever chooser of a run; the fever modes come later, so a fever pick-up is taken and logged without a choice.</summary>
+/// <summary>The fever chooser of a run. It chooses no bonus level: a fever pick-up is taken, and its calls report through <see cref="StandIn"/>.</summary>
 public sealed class FeverSpawnController : Component
 {
     public void Init(ScenePlayController scenePlayController) => StandIn.NotBuilt("FeverSpawnController");
@@ -11,7 +11,7 @@ public sealed class FeverSpawnController : Component
     /// <summary>The bonus level to start, or null for none.</summary>
     public IdBonusLevel? RequestSpawn()
     {
-        StandIn.NotBuilt("FeverSpawnController.RequestSpawn (a fever pick-up starts no fever yet)");
+        StandIn.NotBuilt("FeverSpawnController.RequestSpawn (a fever pick-up starts no fever)");
         return null;
     }
 }

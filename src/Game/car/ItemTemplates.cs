@@ -26,7 +26,7 @@ public static class ItemTemplates
 
     public static Template?[] BuildItemList()
     {
-        var list = new Template?[(int)IdItemInGame.GEM + 1];
+        var list = new Template?[Enum.GetValues<IdItemInGame>().Cast<int>().Max() + 1];
         list[(int)IdItemInGame.BASE_ITEM] = Item<BulletItem>(IdItemInGame.BASE_ITEM);
         list[(int)IdItemInGame.POWER_UP] = Item<PowerUpItem>(IdItemInGame.POWER_UP);
         list[(int)IdItemInGame.DRONE] = Item<DroneItem>(IdItemInGame.DRONE, (item, sprite) => ((BlinkingItem)item).itemViewer = Blinking(item, sprite, IdItemInGame.DRONE));

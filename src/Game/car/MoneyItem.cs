@@ -1,11 +1,12 @@
 using Game.Core;
+using Game.Data;
 
 namespace Game.Car;
 
 /// <summary>A coin: worth the car's coin value.</summary>
 public class MoneyItem : CoinItem
 {
-    protected override int CoinsPerValue => 1;
+    protected override int CoinsPerValue => ConfigInGame.VALUE_MONEY_ITEM_ADD;
 
     protected override float FallSpeed => 10f;
 

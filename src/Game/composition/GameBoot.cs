@@ -18,7 +18,6 @@ public static class GameBoot
     public static void Register()
     {
         ProcessState.ResetAll();
-        SortingLayers.Define("Background", "Enemy", "Player", "Default", "Sky", "Top", "UI");
         GameLayers.Register();
         ArtBook.RegisterAll();
         CarUiSkeletons.RegisterAll();

@@ -28,6 +28,6 @@ public static class MainMenuSceneBuilder
         roadSprite.Size = new Vector2(9f, 16f);
         roadSprite.Tiling = new Vector2(1f, 16f / 12f);
         roadSprite.ScrollSpeed = new Vector2(0f, 0.25f);
-        roadSprite.SortingLayerName = "Background";
+        roadSprite.SortingLayerName = StringHelper.SORT_LAYER_BACKGROUND;
     }
 }

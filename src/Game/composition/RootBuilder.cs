@@ -99,7 +99,7 @@ public static class RootBuilder
         hearts.Lifetime = 0.8f;
         hearts.StartColor = Color.FromHex("#ff4d6d");
         hearts.EndColor = Color.FromHex("#ff4d6d").WithAlpha(0f);
-        hearts.SortingLayerName = "Top";
+        hearts.SortingLayerName = StringHelper.SORT_LAYER_TOP;
         spawner.fxHeart = hearts;
         return spawner;
     }

@@ -42,7 +42,7 @@ public static class RunSceneBuilder
 
         run.eventInGame = new GameObject("Events in game").AddComponent<EventInGame>();
         run.spawnEnemyController = new GameObject("Enemy spawner").AddComponent<SpawnEnemyController>();
-        run.decorateController = new GameObject("Scenery").AddComponent<SpawnDecorateController>();
+        run.decorateController = SceneryBuilder.Build(config);
         run.uiScenePlayManager = HudBuilder.Build();
         run.CheckWiring();
     }

@@ -8,7 +8,7 @@ namespace Game.Core;
 
 /// <summary>
 /// Base of a scene's root component: keeps the stack of open pop-ups and answers the back key. With no pop-up open
-/// the scene's own back step runs; otherwise the top pop-up closes, unless it forbids the back key for now. The
+/// the scene's own back step runs; otherwise the top pop-up closes, unless it forbids the back key while it is up. The
 /// stack is shared by every scene and emptied when the scene's root goes away.
 /// </summary>
 public class BaseScene : Component

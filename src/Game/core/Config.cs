@@ -4,7 +4,7 @@ namespace Game.Core;
 
 /// <summary>
 /// The application's identity towards the vendor services. The values live in assets/config/VendorSettings.json
-/// (placeholders: the game talks to local stand-ins of those services), never in the code or the save store.
+/// (the game talks to local implementations of those services, so the values are local names), never in the code or the save store.
 /// </summary>
 public static class Config
 {

@@ -1,8 +1,9 @@
 namespace Game.Core;
 
 /// <summary>
-/// The game's numbering of object layers. <see cref="Register"/> names them in the engine's layer table at
-/// start-up, so contact filters and raycast masks can look them up by name there too.
+/// The game's numbering of object layers and its drawing (sorting) layers. <see cref="Register"/> names the object
+/// layers in the engine's layer table at start-up, so contact filters and raycast masks can look them up by name
+/// there too, and defines the drawing layers in their back-to-front order.
 /// </summary>
 public static class GameLayers
 {
@@ -17,8 +18,21 @@ public static class GameLayers
     /// <summary>Enemies' and bosses' bullets: they touch the car, its drones' shields and the edge boxes, not bullets.</summary>
     public const int EnemyBullet = 11;
 
+    /// <summary>The drawing layers, back to front.</summary>
+    public static readonly string[] SortingLayerNames =
+    [
+        StringHelper.SORT_LAYER_BACKGROUND,
+        StringHelper.SORT_LAYER_ENEMY,
+        StringHelper.SORT_LAYER_PLAYER,
+        StringHelper.SORT_LAYER_DEFAULT,
+        StringHelper.SORT_LAYER_SKY,
+        StringHelper.SORT_LAYER_TOP,
+        StringHelper.UI_LAYER,
+    ];
+
     public static void Register()
     {
+        Engine.Rendering.SortingLayers.Define(SortingLayerNames);
         Engine.Physics.Layers.Register(UI, "UI");
         Engine.Physics.Layers.Register(ZoneWeapon, "ZoneWeapon");
         Engine.Physics.Layers.Register(BulletHealth, "BulletHealth");

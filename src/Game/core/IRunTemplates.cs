@@ -36,6 +36,9 @@ public interface IRunTemplates
     /// <summary>Roadside lights of each zone, by light id; a zone without an entry has no lights.</summary>
     IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listLights { get; }
 
+    /// <summary>Background effects of each zone; the first one is laid once per run, a zone without an entry has none.</summary>
+    IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listFxBg { get; }
+
     /// <summary>Zone enemies: per enemy id, one template per <see cref="TypeZone"/> value (by its number).</summary>
     IReadOnlyDictionary<IdEnemy, IReadOnlyList<Template>> trapMapWithZone { get; }
 }

@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Game.Core;
 
-/// <summary>A plain pooled object that goes back to the other-objects pool of its id when switched off. Nothing sets one up yet.</summary>
+/// <summary>A plain pooled object that goes back to the other-objects pool of its id when switched off. No template carries one.</summary>
 public sealed class ObjInGame : Component
 {
     public int id;

@@ -24,5 +24,7 @@ public sealed class RunTemplateLists : IRunTemplates
 
     public IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listLights { get; init; } = new Dictionary<TypeZone, IReadOnlyList<Template>>();
 
+    public IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listFxBg { get; init; } = new Dictionary<TypeZone, IReadOnlyList<Template>>();
+
     public IReadOnlyDictionary<IdEnemy, IReadOnlyList<Template>> trapMapWithZone { get; init; } = new Dictionary<IdEnemy, IReadOnlyList<Template>>();
 }

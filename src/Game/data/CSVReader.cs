@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Data.Art;
 
 namespace Game.Data;
 
@@ -11,8 +12,6 @@ namespace Game.Data;
 /// </summary>
 public static class CSVReader
 {
-    public const int LANES = 5;
-
     private static readonly string[] LineSeparators = { "\r\n", "\r", "\n" };
     private static readonly List<int> Cells = new(60);
 
@@ -30,12 +29,12 @@ public static class CSVReader
                 continue;
             }
 
-            if (cells.Length < LANES)
+            if (cells.Length < RoadTileLayout.LaneCount)
             {
                 Log.Warning("CSVReader: the row '" + line + "' has " + cells.Length + " cells; the missing lanes are empty");
             }
 
-            for (int lane = 0; lane < LANES; lane++)
+            for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
             {
                 int id = 0;
                 if (lane < cells.Length && !TryCell(cells[lane], out id))

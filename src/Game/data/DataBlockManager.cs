@@ -1,3 +1,4 @@
+using Game.Data.Art;
 
 namespace Game.Data;
 
@@ -46,7 +47,7 @@ public sealed class DataBlockManager
         }
     }
 
-    public int GetNumberRowInBlock() => matrixEnemy.Count / CSVReader.LANES;
+    public int GetNumberRowInBlock() => matrixEnemy.Count / RoadTileLayout.LaneCount;
 
     /// <summary>The distance after a row; 0 before the first row (-2), the default for a row the block lacks.</summary>
     public float GetDistance(int row)

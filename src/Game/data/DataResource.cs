@@ -4,71 +4,71 @@ using Engine.Rendering;
 namespace Game.Data;
 
 /// <summary>
-/// The menu and shared art asset, read from assets/config/DataResource.json. It holds sprite names (see
-/// <see cref="ArtKeys"/>), resolved through the sprite book when used. Arrays are indexed by their item kind's list
+/// The menu and shared art asset, read from assets/config/DataResource.json. It holds the names under which the art
+/// book registers its pictures (see <see cref="Art.ArtNames"/>), resolved through the sprite book when used. Arrays are indexed by their item kind's list
 /// index unless said otherwise.
 /// </summary>
 public class DataResource
 {
     public const string FilePath = "config/DataResource.json";
 
-    public string[] listShadowCar = Array.Empty<string>();
-    public string[] listIconCarLevelUp = Array.Empty<string>();
-    public string[] listGunSetSprite = Array.Empty<string>();
-    public CarSprite?[] listCarIndexSprite = Array.Empty<CarSprite?>();
-    public Dictionary<IndexGunSet, string[]> lsMainGunPlinth = new(new IndexGunSetEnumComparer());
-    public Dictionary<IndexGunSet, string[]> lsMainGunHeads = new(new IndexGunSetEnumComparer());
-    public Dictionary<IndexGunSet, string[]> lsSideGunPlinth = new(new IndexGunSetEnumComparer());
-    public Dictionary<IndexGunSet, string[]> lsSideGunHeads = new(new IndexGunSetEnumComparer());
-    public Dictionary<IndexGunSet, Dictionary<IdWeapon, string>> spriteGuns = new(new IndexGunSetEnumComparer());
+    [SpriteName] public string[] listShadowCar = Array.Empty<string>();
+    [SpriteName] public string[] listIconCarLevelUp = Array.Empty<string>();
+    [SpriteName] public string[] listGunSetSprite = Array.Empty<string>();
+    [SpriteName] public CarSprite?[] listCarIndexSprite = Array.Empty<CarSprite?>();
+    [SpriteName] public Dictionary<IndexGunSet, string[]> lsMainGunPlinth = new(new IndexGunSetEnumComparer());
+    [SpriteName] public Dictionary<IndexGunSet, string[]> lsMainGunHeads = new(new IndexGunSetEnumComparer());
+    [SpriteName] public Dictionary<IndexGunSet, string[]> lsSideGunPlinth = new(new IndexGunSetEnumComparer());
+    [SpriteName] public Dictionary<IndexGunSet, string[]> lsSideGunHeads = new(new IndexGunSetEnumComparer());
+    [SpriteName] public Dictionary<IndexGunSet, Dictionary<IdWeapon, string>> spriteGuns = new(new IndexGunSetEnumComparer());
 
     /// <summary>Road background textures by <see cref="TypeZone"/>.</summary>
-    public string[] listBgItem = Array.Empty<string>();
-    public string[] listWarningTrap = Array.Empty<string>();
-    public string[] listIconItem = Array.Empty<string>();
-    public string[] listCarUIAnim = Array.Empty<string>();
-    public string[] listCarPlayAnim = Array.Empty<string>();
-    public string[] listDroneBigSize = Array.Empty<string>();
-    public string[] listRankDrone = Array.Empty<string>();
-    public string[] listImageLevelDrone = Array.Empty<string>();
-    public string imageDroneLocker = string.Empty;
-    public string[] listIconMissions = Array.Empty<string>();
-    public string[] listCarMisssions = Array.Empty<string>();
-    public string sprMissionAvaialble = string.Empty;
-    public string sprMissionNotAvaialble = string.Empty;
+    [SpriteName] public string[] listBgItem = Array.Empty<string>();
+    [SpriteName] public string[] listWarningTrap = Array.Empty<string>();
+    [SpriteName] public string[] listIconItem = Array.Empty<string>();
+    [SkeletonName] public string[] listCarUIAnim = Array.Empty<string>();
+    [SkeletonName] public string[] listCarPlayAnim = Array.Empty<string>();
+    [SpriteName] public string[] listDroneBigSize = Array.Empty<string>();
+    [SpriteName] public string[] listRankDrone = Array.Empty<string>();
+    [SpriteName] public string[] listImageLevelDrone = Array.Empty<string>();
+    [SpriteName] public string imageDroneLocker = string.Empty;
+    [SpriteName] public string[] listIconMissions = Array.Empty<string>();
+    [SpriteName] public string[] listCarMisssions = Array.Empty<string>();
+    [SpriteName] public string sprMissionAvaialble = string.Empty;
+    [SpriteName] public string sprMissionNotAvaialble = string.Empty;
 
     /// <summary>Reward icons by <see cref="TypeGift"/> value.</summary>
-    public string[] listIconReward = Array.Empty<string>();
-    public string[] listAvatarBoss = Array.Empty<string>();
+    [SpriteName] public string[] listIconReward = Array.Empty<string>();
+    [SpriteName] public string[] listAvatarBoss = Array.Empty<string>();
 
     /// <summary>Player and rival faces by avatar index; its length is the rival avatar count.</summary>
-    public string[] listAvatarRival = Array.Empty<string>();
+    [SpriteName] public string[] listAvatarRival = Array.Empty<string>();
 
     /// <summary>The face of avatar index -1.</summary>
-    public string avatarRivalDefault = string.Empty;
-    public string[] listCarRivals = Array.Empty<string>();
-    public string[] listMiniGemPackAvatar = Array.Empty<string>();
-    public string[] listMiddleGemPackAvatar = Array.Empty<string>();
-    public string[] listBigGemPackAvatar = Array.Empty<string>();
-    public string[] listSpecialGemPackAvatar = Array.Empty<string>();
+    [SpriteName] public string avatarRivalDefault = string.Empty;
+    [SpriteName] public string[] listCarRivals = Array.Empty<string>();
+    [SpriteName] public string[] listMiniGemPackAvatar = Array.Empty<string>();
+    [SpriteName] public string[] listMiddleGemPackAvatar = Array.Empty<string>();
+    [SpriteName] public string[] listBigGemPackAvatar = Array.Empty<string>();
+    [SpriteName] public string[] listSpecialGemPackAvatar = Array.Empty<string>();
 
     /// <summary>Names of the reward-fly effect templates by <see cref="TypeGift"/> value.</summary>
     public string[] listFxIconReward = Array.Empty<string>();
-    public string[] listSpriteNumberNofitication = Array.Empty<string>();
-    public string spriteTick = string.Empty;
-    public string sprUp = string.Empty;
-    public string sprDown = string.Empty;
-    public string sprFeverUnlock = string.Empty;
-    public string sprFever2Unlock = string.Empty;
-    public string spriteButtonPurple = string.Empty;
-    public string spriteButtonGray = string.Empty;
-    public string spriteButtonYellow = string.Empty;
-    public string spriteButtonSelected = string.Empty;
-    public string spriteButtonUnSelect = string.Empty;
-    public string[] listMapPreview = Array.Empty<string>();
-    public SpriteEnemyDictionary spriteTrapNormal = new();
-    public Dictionary<IdEnemy, ListSprite> spriteEnemys = new(new IdEnemyEnumComparer());
-    public Dictionary<IdEnemy, Dictionary<IdVehicle, string>> headLights = new(new IdEnemyEnumComparer());
+    [SpriteName] public string[] listSpriteNumberNofitication = Array.Empty<string>();
+    [SpriteName] public string spriteTick = string.Empty;
+    [SpriteName] public string sprUp = string.Empty;
+    [SpriteName] public string sprDown = string.Empty;
+    [SpriteName] public string sprFeverUnlock = string.Empty;
+    [SpriteName] public string sprFever2Unlock = string.Empty;
+    [SpriteName] public string spriteButtonPurple = string.Empty;
+    [SpriteName] public string spriteButtonGray = string.Empty;
+    [SpriteName] public string spriteButtonYellow = string.Empty;
+    [SpriteName] public string spriteButtonSelected = string.Empty;
+    [SpriteName] public string spriteButtonUnSelect = string.Empty;
+    [SpriteName] public string[] listMapPreview = Array.Empty<string>();
+    [SpriteName] public SpriteEnemyDictionary spriteTrapNormal = new();
+    [SpriteName] public Dictionary<IdEnemy, ListSprite> spriteEnemys = new(new IdEnemyEnumComparer());
+    [SpriteName] public Dictionary<IdEnemy, Dictionary<IdVehicle, string>> headLights = new(new IdEnemyEnumComparer());
 
     /// <summary>Name of the grey-out material of locked items.</summary>
     public string matGrayScale = string.Empty;
@@ -82,6 +82,12 @@ public class DataResource
         resource.OnAfterDeserialize();
         return resource;
     }
+
+    /// <summary>A ship bullet's picture under the gun set, or null when the asset names none or the art book lacks it.</summary>
+    public Sprite? GetSpriteGun(IndexGunSet gunSet, IdWeapon idWeapon) =>
+        spriteGuns.TryGetValue(gunSet, out Dictionary<IdWeapon, string>? byWeapon)
+        && byWeapon.TryGetValue(idWeapon, out string? name)
+        && Sprites.TryGet(name, out Sprite sprite) ? sprite : null;
 
     /// <summary>The face of an avatar index; the default face for -1 and (logged) for an index past the list.</summary>
     public Sprite GetAvatarRival(int index)

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Data;
 using Game.Data.Art;
 using Game.Progression;
 
@@ -65,9 +66,9 @@ public static class LobbyBuilder
         UILobbySlider slider = bannerPanel.GameObject.AddComponent<UILobbySlider>();
         slider.objPanelelement = bannerPanel.GameObject;
         slider.objAvatar = sign.GameObject;
-        view.elementPopUpNewCar = Banner(bannerPanel.Transform, "BannerNewCar", ArtNames.ButtonPurple, ArtNames.Car(17), out view.btnOpenPopUpNewCar);
+        view.elementPopUpNewCar = Banner(bannerPanel.Transform, "BannerNewCar", ArtNames.ButtonPurple, ArtNames.Car(IdVehicle.VEHICLE8), out view.btnOpenPopUpNewCar);
         view.elementPopUpNew3Drone = Banner(bannerPanel.Transform, "Banner3Drone", ArtNames.ButtonGreen, ArtNames.IconDroneBox, out view.btn3Drone);
-        view.elementPopUpNewDrone = Banner(bannerPanel.Transform, "BannerNewDrone", ArtNames.ButtonYellow, ArtNames.Drone(55), out view.btnNewDrone);
+        view.elementPopUpNewDrone = Banner(bannerPanel.Transform, "BannerNewDrone", ArtNames.ButtonYellow, ArtNames.Drone(IdDrone.DRONE_FREEZE), out view.btnNewDrone);
         view.elementPopUpSpecialEnergy = Banner(bannerPanel.Transform, "BannerEnergy", ArtNames.ButtonRed, ArtNames.IconFuelUnlimited, out view.btnOpenSpecialOffer);
         RectTransform countDown = MenuUi.Box(view.elementPopUpSpecialEnergy.Transform, "CountDown", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(160f, 24f));
         view.txtSpecialCountDown = MenuUi.Label(countDown, string.Empty, 18f);

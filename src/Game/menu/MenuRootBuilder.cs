@@ -101,7 +101,7 @@ public static class MenuRootBuilder
         return lobby;
     }
 
-    /// <summary>A tab whose screen comes later: its title on the page, nothing else.</summary>
+    /// <summary>A tab page that shows its title and nothing else.</summary>
     private static T TitlePage<T>(RectTransform page, int tab) where T : AbsMainMenuController, new()
     {
         RectTransform title = MenuUi.Box(page.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(480f, 80f));

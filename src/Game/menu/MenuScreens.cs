@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Game.Menu;
 
 /// <summary>
-/// The pop-up screens that exist, by number: each screen's issue adds its line here. A number without a line has
-/// no screen yet, and the menu root drops its requests with a warning.
+/// The pop-up screens by number: a screen is registered by its line here. A number without a line has no screen,
+/// and the menu root drops its requests with a warning.
 /// </summary>
 public static class MenuScreens
 {

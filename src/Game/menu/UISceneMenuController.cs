@@ -17,12 +17,12 @@ namespace Game.Menu;
 /// screens form a stack (top = opened last). A request made while any screen is open waits in the high-priority
 /// queue (served first) or in the normal queue, where a number already waiting is dropped whatever its priority;
 /// every close serves one waiting number, also while other screens stay open under it. A number that has no
-/// screen yet is dropped with a warning and the next waiting number is served in its place, so the queues never
+/// screen is dropped with a warning and the next waiting number is served in its place, so the queues never
 /// stall. The root also waits for a quiet menu to show a pending level-up and runs the menu's once-a-second tick.
 /// </summary>
 public sealed class UISceneMenuController : Component
 {
-    public const int ScreenCount = 31;
+    public static readonly int ScreenCount = Enum.GetValues<IndexExtraUIObject>().Cast<int>().Max() + 1;
     public const int LabTab = 0;
     public const int CrewTab = 1;
     public const int LobbyTab = 2;
@@ -59,7 +59,7 @@ public sealed class UISceneMenuController : Component
     public TabViewController? tabView;
     public HorizontalPageScroller? mainScrollRec;
 
-    /// <summary>One template per pop-up number; a missing one means the screen is not built yet.</summary>
+    /// <summary>One template per pop-up number (<see cref="MenuScreens"/>); a number without one has no screen.</summary>
     public Template?[] listExtraUIInstace = new Template?[ScreenCount];
 
     public Transform? extraParentPanel;

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Car;
 using Game.Core;
+using Game.Data.Art;
 
 namespace Game.Platform;
 
@@ -26,8 +27,6 @@ public sealed class LaneSteeringInput : IInputBackend
 
     /// <summary>Share of the gap to the chosen lane the finger moves each poll.</summary>
     public const float Gain = 0.25f;
-
-    private const int LaneCount = 5;
 
     private readonly SweepingFingerInput _sweep;
     private readonly IInputBackend _inner;
@@ -98,7 +97,7 @@ public sealed class LaneSteeringInput : IInputBackend
         int best = preferred;
         float bestRoom = -1f;
         int bestSteps = int.MaxValue;
-        for (int lane = 0; lane < LaneCount; lane++)
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
             float laneX = lanes.GetPosLane(lane).X;
             float room = LookAhead;
@@ -139,7 +138,7 @@ public sealed class LaneSteeringInput : IInputBackend
     private static int NearestLane(LaneRacingController lanes, float x)
     {
         int nearest = 0;
-        for (int lane = 1; lane < LaneCount; lane++)
+        for (int lane = 1; lane < RoadTileLayout.LaneCount; lane++)
         {
             if (MathF.Abs(lanes.GetPosLane(lane).X - x) < MathF.Abs(lanes.GetPosLane(nearest).X - x))
             {

@@ -4,8 +4,8 @@ using Engine.Diagnostics;
 namespace Game.Platform;
 
 /// <summary>
-/// Marks the features that later work fills in: each says once, in the log, that it is not built yet,
-/// so a run of the game shows which answers are placeholders.
+/// The one marker of the features that are not built: each stand-in says once, in the log, that it is not built
+/// yet, so a run of the game shows which answers are placeholders.
 /// </summary>
 public static class StandIn
 {

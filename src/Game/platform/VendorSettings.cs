@@ -8,7 +8,7 @@ namespace Game.Platform;
 
 /// <summary>
 /// The application's identities towards the vendor services, read from assets/config/VendorSettings.json.
-/// The game talks to local stand-ins of those services, so the shipped file holds placeholders; keys are
+/// The game talks to local implementations of those services, so the shipped file holds local names; keys are
 /// kept out of the code and out of the player's save store.
 /// </summary>
 public sealed class VendorSettings

@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Progression;
 
-/// <summary>The mission's rotation clock on the menu root; until missions are built it starts nothing.</summary>
+/// <summary>The mission's rotation clock on the menu root; it starts nothing (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class CounterMission : Component
 {
     public void Init() => StandIn.NotBuilt("CounterMission");

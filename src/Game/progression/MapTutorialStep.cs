@@ -4,7 +4,7 @@ using Game.Platform;
 
 namespace Game.Progression;
 
-/// <summary>The tutorial's progress at the map's boss step: one step on; its checkpoint comes with the tutorial.</summary>
+/// <summary>The tutorial's progress at the map's boss step: one step on. Its checkpoint is a stand-in reported through <see cref="StandIn"/>.</summary>
 internal static class MapTutorialStep
 {
     public static void Advance()

@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Progression;
 
-/// <summary>The piggy-bank rules. Until they are built the piggy bank stays locked and spending fills nothing.</summary>
+/// <summary>The piggy-bank rules: the piggy bank stays locked and spending fills nothing (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class PiggyController : Singleton<PiggyController>
 {
     public float rememberValuPercent;

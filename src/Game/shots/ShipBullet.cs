@@ -19,7 +19,7 @@ public class ShipBullet : KvbBullet
         shipController = character as AbsVehicleController;
         if (shipController != null)
         {
-            Sprite? sprite = ShotsConfig.Current.GetSpriteGun(shipController.infoParameterShip.idGunAdvance, idWeapon);
+            Sprite? sprite = RunData.Art.GetSpriteGun(shipController.infoParameterShip.idGunAdvance, idWeapon);
             if (sprite != null)
             {
                 SetSprite(sprite);

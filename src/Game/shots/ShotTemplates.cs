@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Core;
 using Game.Data;
+using Game.Data.Art;
 
 namespace Game.Shots;
 
@@ -36,7 +37,7 @@ public static class ShotTemplates
         root.Transform.LocalScale = new Vector3(kind.Scale, kind.Scale, 1f);
 
         SpriteRenderer sprite = root.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprites.Get("bullet_" + (int)kind.Id);
+        sprite.Sprite = Sprites.Get(ArtNames.Bullet((int)kind.Id));
         sprite.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
 
         root.AddComponent<CircleCollider2D>().Radius = kind.Radius;

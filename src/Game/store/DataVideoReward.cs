@@ -1,6 +1,6 @@
 namespace Game.Store;
 
-/// <summary>A rewarded-video offer; its fields come with the video offers.</summary>
+/// <summary>A rewarded-video offer; it holds no fields, as no code reads its values.</summary>
 public sealed class DataVideoReward
 {
 }

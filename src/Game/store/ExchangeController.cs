@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The gem-to-coin pop-up; its screen comes with the store.</summary>
+/// <summary>The gem-to-coin pop-up; it has no screen (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class ExchangeController : Component
 {
     public void InitConstant() => StandIn.NotBuilt("ExchangeController");

@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The shop tab (tab 4); until the gem shop is built its page shows its title only and nothing is on sale.</summary>
+/// <summary>The shop tab (tab 4): its page shows its title only and nothing is on sale (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class GemShopController : AbsMainMenuController
 {
     public override void InitConstant()

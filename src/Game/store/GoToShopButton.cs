@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>A menu button that leads to the shop; until the gem shop is built it does nothing.</summary>
+/// <summary>A menu button that leads to the shop; it does nothing (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class GoToShopButton : Component
 {
     public void Init() => StandIn.NotBuilt("GoToShopButton");

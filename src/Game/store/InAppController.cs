@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The store service on the root. Until the store is built it never becomes ready to sell.</summary>
+/// <summary>The store service on the root. It never becomes ready to sell (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class InAppController : Component
 {
     public void InitConstant() => StandIn.NotBuilt("InAppController");

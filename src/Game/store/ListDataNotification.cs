@@ -1,6 +1,6 @@
 namespace Game.Store;
 
-/// <summary>The texts of one kind of local notification; they come with the notifications.</summary>
+/// <summary>The texts of one kind of local notification; it holds none, as nothing sends a notification.</summary>
 public sealed class ListDataNotification
 {
 }

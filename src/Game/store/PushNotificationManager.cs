@@ -5,7 +5,8 @@ namespace Game.Store;
 
 /// <summary>
 /// Keeps the list of future local notifications that fuel regeneration and the leaderboard clock append to when
-/// the game goes to the background. Sending them comes later; the list keeps its entries until then.
+/// the game goes to the background. It sends none (a stand-in reported through <see cref="StandIn"/>): the list keeps
+/// its entries.
 /// </summary>
 public sealed class PushNotificationManager : Component
 {

@@ -4,7 +4,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The rate prompt: remembers whether the player rated; the prompt itself comes with the store.</summary>
+/// <summary>The rate prompt: remembers whether the player rated; showing the prompt is a stand-in reported through <see cref="StandIn"/>.</summary>
 public sealed class RateController : Component
 {
     public const string KeyRated = "isRated5Star";

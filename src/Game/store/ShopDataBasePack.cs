@@ -1,9 +1,9 @@
 namespace Game.Store;
 
-// The four pack kinds carry no fields of their own until the gem shop is built, so they share their base's file;
+// The four pack kinds carry no fields of their own, so they share their base's file;
 // each moves to a file of its own when it gains fields.
 
-/// <summary>Base of the gem shop's pack assets; their fields come with the gem shop.</summary>
+/// <summary>Base of the gem shop's pack assets; they hold no fields, as no code reads its values.</summary>
 public abstract class ShopDataBasePack
 {
 }

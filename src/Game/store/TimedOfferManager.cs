@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The timed special offers of the menu; until they are built no offer runs and none is requested.</summary>
+/// <summary>The timed special offers of the menu: no offer runs and none is requested (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class SpecialOfferManager : Component
 {
     public void Init() => StandIn.NotBuilt("SpecialOfferManager");

@@ -1,6 +1,6 @@
 namespace Game.Store;
 
-/// <summary>A reward set of the watch-video chest; its rewards come with the daily video.</summary>
+/// <summary>A reward set of the watch-video chest; it holds no rewards, as no code reads its values.</summary>
 public sealed class WatchBoxData
 {
 }

@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Store;
 
-/// <summary>The daily video and its chest on the menu root; until it is built there is never a daily video to offer.</summary>
+/// <summary>The daily video and its chest on the menu root: there is never a daily video to offer (a stand-in reported through <see cref="StandIn"/>).</summary>
 public sealed class WatchVideoRewardDailyManager : Component
 {
     public void InitConstant() => StandIn.NotBuilt("WatchVideoRewardDailyManager");

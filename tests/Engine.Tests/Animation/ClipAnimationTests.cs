@@ -13,7 +13,7 @@ public class ClipAnimationTests
     private readonly List<string> _log = new();
 
     [Fact]
-    public void Playing_by_name_moves_through_the_keys_and_ends_on_the_exact_last_pose()
+    public void PlayingByNameMovesThroughTheKeysAndEndsOnTheExactLastPose()
     {
         using var host = EvenFrames.Host();
         ClipAnimation anim = Animated(out GameObject go, out SpriteRenderer sprite);
@@ -44,7 +44,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void The_length_of_a_clip_is_read_by_name()
+    public void TheLengthOfAClipIsReadByName()
     {
         using var host = EvenFrames.Host();
         ClipAnimation anim = Animated(out _, out _);
@@ -55,7 +55,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void A_clip_that_plays_once_raises_its_end_event_once_and_events_at_their_times()
+    public void AClipThatPlaysOnceRaisesItsEndEventOnceAndEventsAtTheirTimes()
     {
         using var host = EvenFrames.Host();
         ClipAnimation anim = Animated(out _, out _);
@@ -75,7 +75,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void A_looping_clip_raises_its_events_every_loop_and_never_ends()
+    public void ALoopingClipRaisesItsEventsEveryLoopAndNeverEnds()
     {
         using var host = EvenFrames.Host();
         ClipAnimation anim = Animated(out GameObject go, out _);
@@ -95,7 +95,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void An_unknown_clip_name_logs_one_warning_and_leaves_the_current_play_alone()
+    public void AnUnknownClipNameLogsOneWarningAndLeavesTheCurrentPlayAlone()
     {
         using var host = EvenFrames.Host();
         using LogCapture log = Log.Capture();
@@ -114,7 +114,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void Real_time_plays_ignore_the_time_scale_and_game_time_plays_wait_for_it()
+    public void RealTimePlaysIgnoreTheTimeScaleAndGameTimePlaysWaitForIt()
     {
         using var host = EvenFrames.Host();
         ClipAnimation real = Animated(out GameObject realGo, out _);
@@ -135,7 +135,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void Play_on_enable_plays_the_default_clip_at_start_and_on_each_enable()
+    public void PlayOnEnablePlaysTheDefaultClipAtStartAndOnEachEnable()
     {
         using var host = EvenFrames.Host();
         ClipAnimation anim = Animated(out GameObject go, out _);

@@ -18,7 +18,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     };
 
     [Fact]
-    public void An_unknown_name_warns_once_per_name_and_plays_nothing()
+    public void AnUnknownNameWarnsOncePerNameAndPlaysNothing()
     {
         Audio.PlayOneShot("nope");
         Audio.PlayOneShot("nope");
@@ -33,7 +33,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void Clips_are_synthesized_once_on_first_use_and_preloading_makes_them_early()
+    public void ClipsAreSynthesizedOnceOnFirstUseAndPreloadingMakesThemEarly()
     {
         Audio.Register("boom", Counted("boom"));
         Assert.Equal(0, _made);
@@ -50,7 +50,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void The_registered_name_is_the_name_that_plays()
+    public void TheRegisteredNameIsTheNameThatPlays()
     {
         Audio.Register("pickup", () => Clip("some-recipe-name"));
         Audio.PlayOneShot("pickup");
@@ -60,7 +60,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void Recipes_tunes_and_tones_register_by_name_and_render_on_first_use()
+    public void RecipesTunesAndTonesRegisterByNameAndRenderOnFirstUse()
     {
         Audio.Register("blip", Tone.Square(880f, 0.05f));
         Audio.Register("zap", new SoundRecipe("anything").Add(Tone.Saw(300f, 0.1f)));
@@ -72,7 +72,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void Shutdown_releases_the_backend_and_leaves_audio_silent_but_working()
+    public void ShutdownReleasesTheBackendAndLeavesAudioSilentButWorking()
     {
         var device = new FakeBackend(device: true);
         Audio.Install(device);
@@ -83,7 +83,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void A_clip_whose_recipe_throws_logs_one_error_and_stays_silent()
+    public void AClipWhoseRecipeThrowsLogsOneErrorAndStaysSilent()
     {
         Audio.Register("broken", () => throw new InvalidOperationException("bad recipe"));
         Audio.PlayOneShot("broken");
@@ -95,7 +95,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void Effects_volume_scales_one_shots_and_mute_skips_them()
+    public void EffectsVolumeScalesOneShotsAndMuteSkipsThem()
     {
         Audio.Register(Clip("shot"));
         Audio.EffectsVolume = 0.5f;
@@ -109,7 +109,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void Installing_a_backend_without_a_device_falls_back_to_silence()
+    public void InstallingABackendWithoutADeviceFallsBackToSilence()
     {
         var deviceless = new FakeBackend(device: false);
         Assert.False(Audio.Install(deviceless));
@@ -124,7 +124,7 @@ public sealed class AudioFacadeTests : AudioTestBase
     }
 
     [Fact]
-    public void A_new_backend_gets_the_already_made_clips_loaded_on_demand()
+    public void ANewBackendGetsTheAlreadyMadeClipsLoadedOnDemand()
     {
         Audio.Register("shot", Counted("shot"));
         Audio.PlayOneShot("shot");

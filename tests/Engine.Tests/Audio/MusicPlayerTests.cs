@@ -29,7 +29,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void A_track_plays_as_a_looping_music_voice_and_asking_again_does_not_restart_it()
+    public void ATrackPlaysAsALoopingMusicVoiceAndAskingAgainDoesNotRestartIt()
     {
         Music.Play("menu");
         Frames(120);
@@ -42,7 +42,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void A_cross_fade_moves_both_volumes_linearly_over_real_time_then_stops_the_old_track()
+    public void ACrossFadeMovesBothVolumesLinearlyOverRealTimeThenStopsTheOldTrack()
     {
         Music.Volume = 0.8f;
         Music.Play("menu");
@@ -72,7 +72,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void A_new_cross_fade_cuts_the_outgoing_track_and_fades_the_half_faded_one_from_where_it_is()
+    public void ANewCrossFadeCutsTheOutgoingTrackAndFadesTheHalfFadedOneFromWhereItIs()
     {
         Music.Play("menu");
         Music.CrossFade("race", 2f);
@@ -88,7 +88,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void Stop_with_a_fade_lets_the_track_die_away_and_play_after_it_starts_fresh()
+    public void StopWithAFadeLetsTheTrackDieAwayAndPlayAfterItStartsFresh()
     {
         Music.Play("menu");
         var menu = VoiceOf("menu");
@@ -111,7 +111,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void Mute_silences_the_track_without_stopping_it_and_unmute_restores_the_volume()
+    public void MuteSilencesTheTrackWithoutStoppingItAndUnmuteRestoresTheVolume()
     {
         Music.Volume = 0.7f;
         Music.Play("menu");
@@ -127,7 +127,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void A_track_started_while_muted_starts_silent()
+    public void ATrackStartedWhileMutedStartsSilent()
     {
         Music.Muted = true;
         Music.Play("menu");
@@ -135,7 +135,7 @@ public sealed class MusicPlayerTests : AudioTestBase
     }
 
     [Fact]
-    public void An_unknown_track_warns_and_leaves_the_music_as_it_was()
+    public void AnUnknownTrackWarnsAndLeavesTheMusicAsItWas()
     {
         Music.Play("menu");
         Music.CrossFade("credits", 1f);

@@ -8,7 +8,7 @@ using Audio = Engine.Audio.Audio;
 public sealed class SilentAudioBackendTests : AudioTestBase
 {
     [Fact]
-    public void Records_every_started_voice_in_order_with_frame_time_and_channel()
+    public void RecordsEveryStartedVoiceInOrderWithFrameTimeAndChannel()
     {
         Audio.Register(Clip("shot"));
         Audio.Register(Clip("theme"));
@@ -28,7 +28,7 @@ public sealed class SilentAudioBackendTests : AudioTestBase
     }
 
     [Fact]
-    public void A_full_record_keeps_the_newest_plays()
+    public void AFullRecordKeepsTheNewestPlays()
     {
         var silent = new SilentAudioBackend(voicesPerClip: 1, recordCapacity: 3);
         var clip = silent.Load(Clip("tick"));
@@ -48,7 +48,7 @@ public sealed class SilentAudioBackendTests : AudioTestBase
     }
 
     [Fact]
-    public void Playing_and_updating_allocate_nothing_once_clips_are_loaded()
+    public void PlayingAndUpdatingAllocateNothingOnceClipsAreLoaded()
     {
         var silent = new SilentAudioBackend(recordCapacity: 64);
         Audio.Backend = silent;
@@ -75,7 +75,7 @@ public sealed class SilentAudioBackendTests : AudioTestBase
     }
 
     [Fact]
-    public void Reports_no_device()
+    public void ReportsNoDevice()
     {
         Assert.False(new SilentAudioBackend().Initialize());
     }

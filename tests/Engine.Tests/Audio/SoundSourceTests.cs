@@ -13,7 +13,7 @@ public sealed class SoundSourceTests : AudioTestBase
     }
 
     [Fact]
-    public void A_looping_source_plays_until_stopped_and_volume_and_mute_reach_the_running_voice()
+    public void ALoopingSourcePlaysUntilStoppedAndVolumeAndMuteReachTheRunningVoice()
     {
         var source = new SoundSource("engine") { Loop = true, Volume = 0.5f };
         source.Play();
@@ -33,7 +33,7 @@ public sealed class SoundSourceTests : AudioTestBase
     }
 
     [Fact]
-    public void Play_restarts_the_source_instead_of_stacking_voices()
+    public void PlayRestartsTheSourceInsteadOfStackingVoices()
     {
         var source = new SoundSource("engine") { Loop = true };
         source.Play();
@@ -46,7 +46,7 @@ public sealed class SoundSourceTests : AudioTestBase
     }
 
     [Fact]
-    public void Effects_volume_and_mute_reach_running_sources()
+    public void EffectsVolumeAndMuteReachRunningSources()
     {
         var source = new SoundSource("engine") { Loop = true, Volume = 0.8f };
         source.Play();
@@ -60,7 +60,7 @@ public sealed class SoundSourceTests : AudioTestBase
     }
 
     [Fact]
-    public void A_one_shot_source_ends_with_its_clip_and_its_side_shots_use_its_volume()
+    public void AOneShotSourceEndsWithItsClipAndItsSideShotsUseItsVolume()
     {
         var source = new SoundSource("bump") { Volume = 0.5f };
         source.Play();

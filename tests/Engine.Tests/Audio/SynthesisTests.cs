@@ -9,7 +9,7 @@ public sealed class SynthesisTests
 
     [Theory]
     [MemberData(nameof(SampleSounds.EffectNames), MemberType = typeof(SampleSounds))]
-    public void Every_kind_of_shooter_effect_renders_as_a_short_audible_clip_within_range(string name)
+    public void EveryKindOfShooterEffectRendersAsAShortAudibleClipWithinRange(string name)
     {
         var clip = SampleSounds.Effects[name]();
 
@@ -20,7 +20,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void The_shooter_effects_all_sound_different_from_each_other()
+    public void TheShooterEffectsAllSoundDifferentFromEachOther()
     {
         var clips = SampleSounds.Effects.Values.Select(make => make()).ToArray();
         for (int a = 0; a < clips.Length; a++)
@@ -38,7 +38,7 @@ public sealed class SynthesisTests
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Saw)]
-    public void Each_oscillator_runs_at_its_frequency_and_lasts_its_duration(Waveform wave)
+    public void EachOscillatorRunsAtItsFrequencyAndLastsItsDuration(Waveform wave)
     {
         var clip = Tone.Of(wave, 441f, 0.5f).Render("tone");
 
@@ -51,7 +51,7 @@ public sealed class SynthesisTests
     [InlineData(0.5f, 0f)]
     [InlineData(0.25f, -0.5f)]
     [InlineData(0.125f, -0.75f)]
-    public void The_duty_cycle_sets_the_share_of_each_pulse_spent_high(float duty, float mean)
+    public void TheDutyCycleSetsTheShareOfEachPulseSpentHigh(float duty, float mean)
     {
         var samples = Tone.Square(441f, 0.5f, duty).Env(Envelope.Flat with { Attack = 0f, Release = 0f }).Render("pulse").Samples;
 
@@ -65,7 +65,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void Sweeps_and_jumps_move_the_pitch_the_right_way()
+    public void SweepsAndJumpsMoveThePitchTheRightWay()
     {
         var falling = Tone.Sine(1600f, 1f).SweepTo(400f).Render("fall").Samples;
         var rising = Tone.Sine(400f, 1f).Slide(24f).Render("rise").Samples;
@@ -78,7 +78,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void Vibrato_wobbles_the_pitch_around_the_note()
+    public void VibratoWobblesThePitchAroundTheNote()
     {
         var samples = Tone.Sine(1000f, 1f).Vibrato(5f, 2f).Render("wobble").Samples;
         int fastest = 0;
@@ -101,7 +101,7 @@ public sealed class SynthesisTests
     [InlineData(0.50f, 0.5f)]
     [InlineData(0.90f, 0.25f)]
     [InlineData(0.999f, 0f)]
-    public void An_envelope_rises_decays_to_sustain_and_releases_at_the_end(float second, float level)
+    public void AnEnvelopeRisesDecaysToSustainAndReleasesAtTheEnd(float second, float level)
     {
         // A 0.1 s attack, 0.2 s decay to half, released over the last 0.2 s of a 1 s tone.
         var shape = new Envelope(0.1f, 0.2f, 0.5f, 0.2f);
@@ -109,7 +109,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void A_tone_shorter_than_its_envelope_still_fades_out_to_silence()
+    public void AToneShorterThanItsEnvelopeStillFadesOutToSilence()
     {
         var samples = Tone.Saw(200f, 0.05f).Env(Envelope.Pad).Render("short").Samples;
         Assert.True(MathF.Abs(samples[^1]) < 0.01f);
@@ -117,7 +117,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void A_low_pass_darkens_noise_and_a_closing_cutoff_darkens_it_over_time()
+    public void ALowPassDarkensNoiseAndAClosingCutoffDarkensItOverTime()
     {
         var open = Tone.Noise(0.5f).Render("open").Samples;
         var closed = Tone.Noise(0.5f).LowPass(500f).Render("closed").Samples;
@@ -128,7 +128,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void Slow_noise_rumbles_where_fast_noise_hisses()
+    public void SlowNoiseRumblesWhereFastNoiseHisses()
     {
         var hiss = Tone.Noise(0.5f).Render("hiss").Samples;
         var rumble = Tone.Noise(0.5f, 300f).Render("rumble").Samples;
@@ -136,7 +136,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void A_recipe_places_layers_in_time_and_scales_down_only_a_mix_that_would_clip()
+    public void ARecipePlacesLayersInTimeAndScalesDownOnlyAMixThatWouldClip()
     {
         var beep = Tone.Square(800f, 0.1f).Volume(0.3f);
         var sequence = new SoundRecipe("seq").Add(beep).Then(beep.At(0.1f)).Render();
@@ -152,7 +152,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void A_recipe_mixes_finished_clips_with_their_gain()
+    public void ARecipeMixesFinishedClipsWithTheirGain()
     {
         var click = Tone.Sine(1000f, 0.1f).Volume(0.8f).Render("click");
         var twice = new SoundRecipe("twice").Add(click, 0f, 0.5f).Add(click, 0.2f, 0.25f).Render();
@@ -163,7 +163,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void Rendering_is_repeatable()
+    public void RenderingIsRepeatable()
     {
         var a = SampleSounds.Effects["explosion"]();
         var b = SampleSounds.Effects["explosion"]();
@@ -177,7 +177,7 @@ public sealed class SynthesisTests
     [InlineData("Db4", 61, 277.18f)]
     [InlineData("Bb2", 46, 116.54f)]
     [InlineData("E0", 16, 20.6f)]
-    public void Note_names_map_to_midi_numbers_and_frequencies(string name, int midi, float hz)
+    public void NoteNamesMapToMidiNumbersAndFrequencies(string name, int midi, float hz)
     {
         Assert.Equal(midi, Note.Midi(name));
         Assert.Equal(hz, Note.Frequency(name), 1);
@@ -190,14 +190,14 @@ public sealed class SynthesisTests
     [InlineData("C#")]
     [InlineData("Cx4")]
     [InlineData("C44")]
-    public void Bad_note_names_are_refused(string name)
+    public void BadNoteNamesAreRefused(string name)
     {
         Assert.False(Note.TryMidi(name, out _));
         Assert.Throws<FormatException>(() => Note.Midi(name));
     }
 
     [Fact]
-    public void Clips_convert_to_16_bit_and_save_as_wav()
+    public void ClipsConvertTo16BitAndSaveAsWav()
     {
         var clip = new AudioClip("pcm", new short[] { 0, short.MaxValue, -short.MaxValue, 16384 });
         Assert.Equal(new[] { 0f, 1f, -1f, 0.5f }, clip.Samples.ToArray(), (x, y) => MathF.Abs(x - y) < 1e-4f);

@@ -25,7 +25,7 @@ public sealed class TuneTests
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void The_note_language_places_notes_rests_holds_chords_and_repeats(string pattern, double steps, string hits)
+    public void TheNoteLanguagePlacesNotesRestsHoldsChordsAndRepeats(string pattern, double steps, string hits)
     {
         var parsed = NotePattern.Parse(pattern, null);
         string written = string.Join(" ", parsed.Hits.Select(h => h.Start + ":" + h.Length + ":" + h.Key));
@@ -43,7 +43,7 @@ public sealed class TuneTests
     [InlineData("C4 [D4 E4", "'[' is never closed", 9)]
     [InlineData("C4 ]", "']' without '['", 3)]
     [InlineData("[C4]x0", "a repeat needs a count", 5)]
-    public void Mistakes_in_a_pattern_say_what_and_where(string pattern, string what, int position)
+    public void MistakesInAPatternSayWhatAndWhere(string pattern, string what, int position)
     {
         var error = Assert.Throws<FormatException>(() => new Tune("bad", 120f).Voice(Instruments.Lead, pattern));
         Assert.Contains(what, error.Message);
@@ -51,7 +51,7 @@ public sealed class TuneTests
     }
 
     [Fact]
-    public void Drum_voices_take_the_kits_hit_names()
+    public void DrumVoicesTakeTheKitsHitNames()
     {
         var kit = new DrumKit().With("boom", Tone.Sine(60f, 0.1f)).With("tss", Tone.Noise(0.05f));
         var parsed = NotePattern.Parse("boom tss boom+tss", kit);
@@ -62,7 +62,7 @@ public sealed class TuneTests
     }
 
     [Fact]
-    public void A_tune_lasts_its_longest_voice_and_shorter_voices_repeat_to_fill_it()
+    public void ATuneLastsItsLongestVoiceAndShorterVoicesRepeatToFillIt()
     {
         var tune = new Tune("fill", 120f)
             .Voice(Tone.Sine(440f).Env(Envelope.Flat), "C5*8", step: 1f)
@@ -81,14 +81,14 @@ public sealed class TuneTests
     }
 
     [Fact]
-    public void A_fixed_length_cuts_longer_voices()
+    public void AFixedLengthCutsLongerVoices()
     {
         var tune = new Tune("cut", 60f).Voice(Instruments.Lead, "C4 D4 E4 F4", step: 1f).Beats(2);
         Assert.Equal(2 * Rate, tune.Render().SampleCount);
     }
 
     [Fact]
-    public void A_loop_wraps_its_tails_into_the_start_while_a_jingle_keeps_them_at_the_end()
+    public void ALoopWrapsItsTailsIntoTheStartWhileAJingleKeepsThemAtTheEnd()
     {
         var ringing = Tone.Sine(440f).Env(0.001f, 0f, 1f, 0.4f);
         var loop = new Tune("loop", 120f).Voice(ringing, "- C5", step: 1f).Render();
@@ -101,7 +101,7 @@ public sealed class TuneTests
     }
 
     [Fact]
-    public void Transposing_a_voice_moves_its_pitch()
+    public void TransposingAVoiceMovesItsPitch()
     {
         var plain = new Tune("plain", 60f).Voice(Tone.Sine(1f).Env(Envelope.Flat), "A4", step: 1f).Render();
         var octaveUp = new Tune("up", 60f).Voice(Tone.Sine(1f).Env(Envelope.Flat), "A4", step: 1f, transpose: 12).Render();
@@ -111,7 +111,7 @@ public sealed class TuneTests
     }
 
     [Fact]
-    public void The_sample_loops_are_distinct_and_sound_all_the_way_through()
+    public void TheSampleLoopsAreDistinctAndSoundAllTheWayThrough()
     {
         var tunes = new[] { SampleSounds.Race().Render(), SampleSounds.Title().Render(), SampleSounds.Boss().Render() };
 

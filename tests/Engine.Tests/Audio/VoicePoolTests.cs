@@ -18,7 +18,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void One_clip_overlaps_itself_on_separate_voices()
+    public void OneClipOverlapsItselfOnSeparateVoices()
     {
         var clip = Load();
         var voices = new[] { PlayNextFrame(clip), PlayNextFrame(clip), PlayNextFrame(clip) };
@@ -28,7 +28,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void A_full_pool_steals_the_oldest_one_shot_and_its_old_id_goes_stale()
+    public void AFullPoolStealsTheOldestOneShotAndItsOldIdGoesStale()
     {
         var clip = Load();
         var first = PlayNextFrame(clip);
@@ -49,7 +49,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void Loops_are_never_stolen()
+    public void LoopsAreNeverStolen()
     {
         var clip = Load();
         var loopA = PlayNextFrame(clip, loop: true);
@@ -66,7 +66,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void A_finished_voice_is_reused_before_the_oldest_is_stolen()
+    public void AFinishedVoiceIsReusedBeforeTheOldestIsStolen()
     {
         var clip = Load("beep", 1f);
         var oldest = Silent.Play(clip, 1f, 1f, false, SoundChannel.Effects);
@@ -82,7 +82,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void Same_clip_twice_in_one_frame_shares_a_voice_at_the_louder_volume()
+    public void SameClipTwiceInOneFrameSharesAVoiceAtTheLouderVolume()
     {
         var clip = Load();
         var quiet = Silent.Play(clip, 0.3f, 1f, false, SoundChannel.Effects);
@@ -101,7 +101,7 @@ public sealed class VoicePoolTests : AudioTestBase
     [InlineData(1f, 1.01f, false)]
     [InlineData(2f, 0.49f, true)]
     [InlineData(2f, 0.51f, false)]
-    public void A_one_shot_lasts_its_length_divided_by_its_pitch(float pitch, float elapsed, bool playing)
+    public void AOneShotLastsItsLengthDividedByItsPitch(float pitch, float elapsed, bool playing)
     {
         var clip = Load("beep", 1f);
         var voice = Silent.Play(clip, 1f, pitch, false, SoundChannel.Effects);
@@ -110,7 +110,7 @@ public sealed class VoicePoolTests : AudioTestBase
     }
 
     [Fact]
-    public void Loading_a_clip_twice_gives_the_same_handle_and_bad_handles_play_nothing()
+    public void LoadingAClipTwiceGivesTheSameHandleAndBadHandlesPlayNothing()
     {
         var clip = Clip("once");
         Assert.Equal(Silent.Load(clip), Silent.Load(clip));

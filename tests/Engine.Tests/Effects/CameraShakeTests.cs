@@ -15,7 +15,7 @@ public sealed class CameraShakeTests
     private static readonly Vector3 Rest = new(0.1f, 2.3f, -10f);
 
     [Fact]
-    public void Overlapping_shakes_end_exactly_at_the_rest_position()
+    public void OverlappingShakesEndExactlyAtTheRestPosition()
     {
         using var host = new HeadlessHost(Frame);
         CameraShake.RegisterPreset("hit", 0.3f, 25f, 0.25f, 1f);
@@ -36,7 +36,7 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
-    public void A_camera_placed_while_shaking_rests_at_the_new_place()
+    public void ACameraPlacedWhileShakingRestsAtTheNewPlace()
     {
         using var host = new HeadlessHost(Frame);
         CameraShake.RegisterPreset("hit", 0.3f, 25f, 0.5f, 1f);
@@ -61,7 +61,7 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
-    public void Simultaneous_shakes_add_up()
+    public void SimultaneousShakesAddUp()
     {
         Vector3[] both = Record(("a", 0.4f), ("b", 0.25f));
         Vector3[] onlyA = Record(("a", 0.4f), ("b", 0f));
@@ -78,7 +78,7 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
-    public void Game_time_shakes_wait_through_a_pause_real_time_ones_do_not()
+    public void GameTimeShakesWaitThroughAPauseRealTimeOnesDoNot()
     {
         using var host = new HeadlessHost(Frame);
         CameraShake.RegisterPreset("hit", 0.3f, 25f, 0.25f, 1f);
@@ -97,7 +97,7 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
-    public void An_unknown_preset_is_logged_once_and_shakes_nothing()
+    public void AnUnknownPresetIsLoggedOnceAndShakesNothing()
     {
         using var host = new HeadlessHost(Frame);
         using LogCapture log = Log.Capture();

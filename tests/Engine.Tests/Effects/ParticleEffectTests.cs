@@ -15,7 +15,7 @@ public sealed class ParticleEffectTests
     [InlineData(ParticleStopAction.None, true, true)]
     [InlineData(ParticleStopAction.Disable, false, true)]
     [InlineData(ParticleStopAction.Destroy, false, false)]
-    public void A_burst_lives_its_lifetime_then_finishes_and_applies_the_stop_action(ParticleStopAction action, bool activeAfter, bool aliveAfter)
+    public void ABurstLivesItsLifetimeThenFinishesAndAppliesTheStopAction(ParticleStopAction action, bool activeAfter, bool aliveAfter)
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -44,7 +44,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Played_again_when_finished_it_keeps_its_object()
+    public void PlayedAgainWhenFinishedItKeepsItsObject()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -71,7 +71,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Stop_ends_emission_and_lets_live_particles_finish()
+    public void StopEndsEmissionAndLetsLiveParticlesFinish()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -92,7 +92,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Clear_drops_live_particles_but_emission_goes_on()
+    public void ClearDropsLiveParticlesButEmissionGoesOn()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -107,7 +107,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Still_alive_counts_only_its_own_particles()
+    public void StillAliveCountsOnlyItsOwnParticles()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -131,7 +131,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Particles_fly_in_the_turned_direction_and_blend_size_and_colour_over_life()
+    public void ParticlesFlyInTheTurnedDirectionAndBlendSizeAndColourOverLife()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -162,7 +162,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void A_burst_larger_than_the_array_keeps_what_fits()
+    public void ABurstLargerThanTheArrayKeepsWhatFits()
     {
         using var host = new HeadlessHost(Frame);
         ParticleEffect effect = NewEffect("big");
@@ -175,7 +175,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void A_pooled_effect_replays_where_it_is_enabled_again()
+    public void APooledEffectReplaysWhereItIsEnabledAgain()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);

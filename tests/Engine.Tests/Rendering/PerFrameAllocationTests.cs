@@ -11,7 +11,7 @@ namespace Engine.Tests.Rendering;
 public sealed class PerFrameAllocationTests
 {
     [Fact]
-    public void Animation_effects_and_their_drawing_allocate_nothing_per_frame()
+    public void AnimationEffectsAndTheirDrawingAllocateNothingPerFrame()
     {
         using var host = new HeadlessHost();
         var backend = new RecordingBackend();

@@ -17,7 +17,7 @@ public sealed class ScrollingSpriteRendererTests
     [InlineData(3f, 0f)]
     [InlineData(-1e-9f, 0f)]
     [InlineData(0.5f, 0.5f)]
-    public void Offset_wraps_into_the_unit_range(float set, float expected)
+    public void OffsetWrapsIntoTheUnitRange(float set, float expected)
     {
         using var host = new HeadlessHost(Frame);
         var r = new GameObject("road").AddComponent<ScrollingSpriteRenderer>();
@@ -28,7 +28,7 @@ public sealed class ScrollingSpriteRendererTests
     }
 
     [Fact]
-    public void Scrolls_by_game_time_and_draws_a_region_beyond_the_texture()
+    public void ScrollsByGameTimeAndDrawsARegionBeyondTheTexture()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -58,7 +58,7 @@ public sealed class ScrollingSpriteRendererTests
     }
 
     [Fact]
-    public void Overlay_draws_with_its_source_offset_until_the_source_is_gone()
+    public void OverlayDrawsWithItsSourceOffsetUntilTheSourceIsGone()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -86,7 +86,7 @@ public sealed class ScrollingSpriteRendererTests
     }
 
     [Fact]
-    public void Following_in_a_circle_is_refused()
+    public void FollowingInACircleIsRefused()
     {
         using var host = new HeadlessHost(Frame);
         var a = new GameObject("a").AddComponent<ScrollingSpriteRenderer>();

@@ -10,7 +10,7 @@ public sealed class TrailRendererTests
     private const float Frame = 0.125f;
 
     [Fact]
-    public void Keeps_the_positions_of_the_last_seconds_and_shrinks_away_when_not_emitting()
+    public void KeepsThePositionsOfTheLastSecondsAndShrinksAwayWhenNotEmitting()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -34,7 +34,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void Draws_from_the_object_back_fading_to_transparent_and_narrowing()
+    public void DrawsFromTheObjectBackFadingToTransparentAndNarrowing()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -63,7 +63,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void A_full_ring_keeps_the_newest_points_and_standing_still_adds_none()
+    public void AFullRingKeepsTheNewestPointsAndStandingStillAddsNone()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);
@@ -82,7 +82,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void Starts_empty_after_clear_and_after_reenabling_elsewhere()
+    public void StartsEmptyAfterClearAndAfterReenablingElsewhere()
     {
         using var host = new HeadlessHost(Frame);
         host.RunFrames(1);

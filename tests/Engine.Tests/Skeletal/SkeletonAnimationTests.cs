@@ -22,7 +22,7 @@ public sealed class SkeletonAnimationTests
     [InlineData("shoot", false, 1, 0f, 3, 0f)]
     [InlineData("shoot", false, 6, 0f, 1, 0.125f)]
     [InlineData("drive", true, 10, 0f, 6, 0f)]
-    public void A_queued_animation_takes_over_when_its_delay_says(string first, bool loop, int playedFrames, float delay, int framesToTakeOver, float startTime)
+    public void AQueuedAnimationTakesOverWhenItsDelaySays(string first, bool loop, int playedFrames, float delay, int framesToTakeOver, float startTime)
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -44,7 +44,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Completion_comes_before_the_hand_over_and_a_queue_of_several_plays_in_turn()
+    public void CompletionComesBeforeTheHandOverAndAQueueOfSeveralPlaysInTurn()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -66,7 +66,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void On_an_empty_track_a_queued_animation_waits_its_delay_showing_nothing()
+    public void OnAnEmptyTrackAQueuedAnimationWaitsItsDelayShowingNothing()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -88,7 +88,7 @@ public sealed class SkeletonAnimationTests
     [Theory]
     [InlineData(true, 2, 0.5f, false)]
     [InlineData(false, 1, 1f, true)]
-    public void A_loop_completes_every_lap_a_single_play_once_and_holds_its_end(bool loop, int completes, float animationTime, bool heldAtEnd)
+    public void ALoopCompletesEveryLapASinglePlayOnceAndHoldsItsEnd(bool loop, int completes, float animationTime, bool heldAtEnd)
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -117,7 +117,7 @@ public sealed class SkeletonAnimationTests
     [InlineData(1f, 1f, 0f, false, 0f)]
     [InlineData(1f, 1f, 0f, true, 0.5f)]
     [InlineData(1f, 1f, 2f, false, 1f)]
-    public void Time_scales_of_the_entry_the_skeleton_and_the_game_multiply(float skeletonScale, float entryScale, float gameScale, bool realTime, float trackTime)
+    public void TimeScalesOfTheEntryTheSkeletonAndTheGameMultiply(float skeletonScale, float entryScale, float gameScale, bool realTime, float trackTime)
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -133,7 +133,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Duration_by_name_is_zero_with_one_warning_for_an_unknown_name()
+    public void DurationByNameIsZeroWithOneWarningForAnUnknownName()
     {
         using var host = new HeadlessHost(Frame);
         using LogCapture log = Log.Capture();
@@ -148,7 +148,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Events_fire_at_their_times_once_per_loop()
+    public void EventsFireAtTheirTimesOncePerLoop()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -169,7 +169,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Events_stay_once_per_loop_when_frames_do_not_land_on_them()
+    public void EventsStayOncePerLoopWhenFramesDoNotLandOnThem()
     {
         using var host = new HeadlessHost(1f / 60f);
         SkeletonAnimation tank = NewTank(host);
@@ -203,7 +203,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_handler_can_replace_the_entry_and_the_old_one_raises_nothing_more()
+    public void AHandlerCanReplaceTheEntryAndTheOldOneRaisesNothingMore()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -228,7 +228,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Recycled_entries_come_back_fresh_from_the_next_frame_and_switching_allocates_nothing()
+    public void RecycledEntriesComeBackFreshFromTheNextFrameAndSwitchingAllocatesNothing()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -271,7 +271,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_higher_track_overrides_only_what_it_keys_until_it_is_cleared()
+    public void AHigherTrackOverridesOnlyWhatItKeysUntilItIsCleared()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -300,7 +300,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_skin_switch_changes_attachments_and_colours_and_falls_back_to_the_default_skin()
+    public void ASkinSwitchChangesAttachmentsAndColoursAndFallsBackToTheDefaultSkin()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -326,7 +326,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_rotation_set_by_bone_name_is_kept_while_other_bones_animate()
+    public void ARotationSetByBoneNameIsKeptWhileOtherBonesAnimate()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);
@@ -359,7 +359,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Reinitialising_starts_over_and_bad_names_are_refused()
+    public void ReinitialisingStartsOverAndBadNamesAreRefused()
     {
         using var host = new HeadlessHost(Frame);
         SkeletonAnimation tank = NewTank(host);

@@ -17,7 +17,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_starts_at_0_and_lands_exactly_on_1(Ease ease)
+    public void EveryCurveStartsAt0AndLandsExactlyOn1(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -35,13 +35,13 @@ public class EasingTests
     [InlineData(Ease.InOutCubic, 0.5f, 0.5f)]
     [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
-    public void Curves_have_their_shape_in_between(Ease ease, float t, float expected)
+    public void CurvesHaveTheirShapeInBetween(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
     }
 
     [Fact]
-    public void Out_back_overshoots_and_out_bounce_stays_within_range()
+    public void OutBackOvershootsAndOutBounceStaysWithinRange()
     {
         float maxBack = 0f;
         float minBounce = 1f;

@@ -14,7 +14,7 @@ public class SequenceTests
     private int _firstFrame;
 
     [Fact]
-    public void Append_join_insert_interval_and_callbacks_run_at_their_times()
+    public void AppendJoinInsertIntervalAndCallbacksRunAtTheirTimes()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -48,7 +48,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_yoyo_sequence_plays_its_chained_tweens_back_and_fires_each_callback_once_per_pass()
+    public void AYoyoSequencePlaysItsChainedTweensBackAndFiresEachCallbackOncePerPass()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -75,7 +75,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_restarting_sequence_puts_chained_tweens_back_to_their_start_each_loop()
+    public void ARestartingSequencePutsChainedTweensBackToTheirStartEachLoop()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -99,7 +99,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Completing_a_sequence_runs_the_callbacks_it_skips_and_lands_every_tween_on_its_end()
+    public void CompletingASequenceRunsTheCallbacksItSkipsAndLandsEveryTweenOnItsEnd()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -120,7 +120,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Killing_a_sequence_ends_its_tweens_and_stops_its_callbacks()
+    public void KillingASequenceEndsItsTweensAndStopsItsCallbacks()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -139,7 +139,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_tween_killed_inside_a_running_sequence_stays_out_of_it_and_out_of_the_pool()
+    public void ATweenKilledInsideARunningSequenceStaysOutOfItAndOutOfThePool()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -163,7 +163,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_real_time_sequence_plays_at_time_scale_0_and_so_do_its_tweens()
+    public void ARealTimeSequencePlaysAtTimeScale0AndSoDoItsTweens()
     {
         using var host = EvenFrames.Host();
         Transform a = Box("a");
@@ -181,7 +181,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Only_a_fresh_tween_outside_any_sequence_can_be_added_and_no_cycle_can_form()
+    public void OnlyAFreshTweenOutsideAnySequenceCanBeAddedAndNoCycleCanForm()
     {
         using var host = EvenFrames.Host();
         using LogCapture log = Log.Capture();

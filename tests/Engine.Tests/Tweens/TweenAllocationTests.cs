@@ -11,7 +11,7 @@ using Tweens = Engine.Tweens.Tweens;
 public class TweenAllocationTests
 {
     [Fact]
-    public void Running_completing_and_restarting_tweens_allocate_nothing_per_frame()
+    public void RunningCompletingAndRestartingTweensAllocateNothingPerFrame()
     {
         using var host = EvenFrames.Host(1f / 60f);
         var restarters = new List<Restarter>();

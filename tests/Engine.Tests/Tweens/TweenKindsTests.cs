@@ -10,7 +10,7 @@ using Tweens = Engine.Tweens.Tweens;
 public class TweenKindsTests
 {
     [Fact]
-    public void World_and_local_moves_aim_at_different_spaces_under_a_moved_parent()
+    public void WorldAndLocalMovesAimAtDifferentSpacesUnderAMovedParent()
     {
         using var host = EvenFrames.Host();
         Transform parent = new GameObject("parent").Transform;
@@ -27,7 +27,7 @@ public class TweenKindsTests
     }
 
     [Fact]
-    public void Scale_rotation_and_relative_moves_land_on_their_values()
+    public void ScaleRotationAndRelativeMovesLandOnTheirValues()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -45,7 +45,7 @@ public class TweenKindsTests
     }
 
     [Fact]
-    public void From_shows_the_given_value_at_once_and_plays_back_to_the_current_one()
+    public void FromShowsTheGivenValueAtOnceAndPlaysBackToTheCurrentOne()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -64,7 +64,7 @@ public class TweenKindsTests
     [InlineData(1f)]
     [InlineData(0.5f)]
     [InlineData(0f)]
-    public void A_punch_swings_out_and_back_and_ends_exactly_on_the_start_scale(float elasticity)
+    public void APunchSwingsOutAndBackAndEndsExactlyOnTheStartScale(float elasticity)
     {
         using var host = EvenFrames.Host(1f / 60f);
         Transform t = new GameObject("coin").Transform;
@@ -94,7 +94,7 @@ public class TweenKindsTests
     }
 
     [Fact]
-    public void Fade_changes_only_alpha_while_colour_tweens_reach_their_colour()
+    public void FadeChangesOnlyAlphaWhileColourTweensReachTheirColour()
     {
         using var host = EvenFrames.Host();
         var go = new GameObject("label");
@@ -114,7 +114,7 @@ public class TweenKindsTests
     }
 
     [Fact]
-    public void Fills_stay_within_0_and_1_under_an_overshooting_ease()
+    public void FillsStayWithin0And1UnderAnOvershootingEase()
     {
         using var host = EvenFrames.Host(1f / 60f);
         var bar = new FillBox();
@@ -131,7 +131,7 @@ public class TweenKindsTests
     }
 
     [Fact]
-    public void Value_tweens_read_their_start_when_they_start_and_round_ints()
+    public void ValueTweensReadTheirStartWhenTheyStartAndRoundInts()
     {
         using var host = EvenFrames.Host();
         float f = 2f;

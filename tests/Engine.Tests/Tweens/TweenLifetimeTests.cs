@@ -15,7 +15,7 @@ public class TweenLifetimeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Kill_by_target_stops_only_that_targets_tweens_and_completes_them_when_asked(bool complete)
+    public void KillByTargetStopsOnlyThatTargetsTweensAndCompletesThemWhenAsked(bool complete)
     {
         using var host = EvenFrames.Host();
         Transform target = new GameObject("target").Transform;
@@ -38,7 +38,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void A_value_tween_is_found_by_the_target_it_was_given()
+    public void AValueTweenIsFoundByTheTargetItWasGiven()
     {
         using var host = EvenFrames.Host();
         var owner = new object();
@@ -51,7 +51,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void A_stale_handle_does_not_touch_the_tween_that_reused_its_slot()
+    public void AStaleHandleDoesNotTouchTheTweenThatReusedItsSlot()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -70,7 +70,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void Killing_a_handle_from_its_own_update_stops_it_at_once()
+    public void KillingAHandleFromItsOwnUpdateStopsItAtOnce()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -89,7 +89,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void Tweens_of_a_destroyed_object_or_component_end_silently()
+    public void TweensOfADestroyedObjectOrComponentEndSilently()
     {
         using var host = EvenFrames.Host();
         var ship = new GameObject("ship");
@@ -117,7 +117,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void A_tween_on_an_inactive_object_keeps_running()
+    public void ATweenOnAnInactiveObjectKeepsRunning()
     {
         using var host = EvenFrames.Host();
         var go = new GameObject("hidden");
@@ -130,7 +130,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void A_tween_whose_callback_throws_is_ended_and_logged_while_the_others_run_on()
+    public void ATweenWhoseCallbackThrowsIsEndedAndLoggedWhileTheOthersRunOn()
     {
         using var host = EvenFrames.Host(rethrowExceptions: false);
         using LogCapture log = Log.Capture();

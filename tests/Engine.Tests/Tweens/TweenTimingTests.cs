@@ -14,7 +14,7 @@ public class TweenTimingTests
     private static readonly Vector3 Ten = new(10f, 0f, 0f);
 
     [Fact]
-    public void A_tween_starts_moving_in_the_next_frame_and_lands_on_its_end_after_its_duration()
+    public void ATweenStartsMovingInTheNextFrameAndLandsOnItsEndAfterItsDuration()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -32,7 +32,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void A_tween_made_inside_a_frame_does_not_move_in_that_frame()
+    public void ATweenMadeInsideAFrameDoesNotMoveInThatFrame()
     {
         using var host = EvenFrames.Host();
         var maker = new GameObject("maker").AddComponent<TweenInFirstUpdate>();
@@ -48,7 +48,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void Delay_waits_then_reads_the_start_value_and_runs_the_full_duration()
+    public void DelayWaitsThenReadsTheStartValueAndRunsTheFullDuration()
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -83,7 +83,7 @@ public class TweenTimingTests
     [InlineData(3, LoopType.Yoyo, 30, 10f, false)]
     [InlineData(-1, LoopType.Yoyo, 105, 5f, true)]
     [InlineData(-1, LoopType.Restart, 203, 3f, true)]
-    public void Loops_restart_or_turn_back_and_end_on_their_last_pass(int loops, LoopType type, int frames, float x, bool active)
+    public void LoopsRestartOrTurnBackAndEndOnTheirLastPass(int loops, LoopType type, int frames, float x, bool active)
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -98,7 +98,7 @@ public class TweenTimingTests
     [Theory]
     [InlineData(15)]
     [InlineData(21)]
-    public void Completing_an_endless_yoyo_lands_on_the_end_value(int frames)
+    public void CompletingAnEndlessYoyoLandsOnTheEndValue(int frames)
     {
         using var host = EvenFrames.Host();
         Transform t = new GameObject("box").Transform;
@@ -117,7 +117,7 @@ public class TweenTimingTests
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.1f, 1f)]
-    public void Real_time_tweens_ignore_the_time_scale_and_scaled_ones_follow_it(float timeScale, float scaledX)
+    public void RealTimeTweensIgnoreTheTimeScaleAndScaledOnesFollowIt(float timeScale, float scaledX)
     {
         using var host = EvenFrames.Host();
         Transform real = new GameObject("real").Transform;
@@ -135,7 +135,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void The_default_switch_applies_to_tweens_made_after_it_and_a_new_host_resets_it()
+    public void TheDefaultSwitchAppliesToTweensMadeAfterItAndANewHostResetsIt()
     {
         Transform before;
         Transform after;
@@ -167,7 +167,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void Callbacks_run_start_once_update_every_frame_and_complete_once()
+    public void CallbacksRunStartOnceUpdateEveryFrameAndCompleteOnce()
     {
         using var host = EvenFrames.Host();
         var log = new List<string>();

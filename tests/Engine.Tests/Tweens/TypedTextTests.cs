@@ -24,7 +24,7 @@ public class TypedTextTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_step_shows_whole_tags_and_closes_the_open_ones(string source, string[] steps)
+    public void EachStepShowsWholeTagsAndClosesTheOpenOnes(string source, string[] steps)
     {
         var typed = new TypedText();
         typed.Parse(source);
@@ -39,7 +39,7 @@ public class TypedTextTests
     }
 
     [Fact]
-    public void A_typing_tween_shows_one_more_unit_per_step_of_its_duration_and_ends_on_the_source()
+    public void ATypingTweenShowsOneMoreUnitPerStepOfItsDurationAndEndsOnTheSource()
     {
         using var host = EvenFrames.Host();
         TextRenderer label = new GameObject("label").AddComponent<TextRenderer>();
@@ -57,7 +57,7 @@ public class TypedTextTests
     }
 
     [Fact]
-    public void Typing_into_a_setter_writes_only_when_the_text_grows()
+    public void TypingIntoASetterWritesOnlyWhenTheTextGrows()
     {
         using var host = EvenFrames.Host();
         var writes = new List<string>();

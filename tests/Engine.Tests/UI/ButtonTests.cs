@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 public class ButtonTests
 {
     [Fact]
-    public void Listeners_run_in_the_order_added_and_changes_during_a_click_wait_for_the_next()
+    public void ListenersRunInTheOrderAddedAndChangesDuringAClickWaitForTheNext()
     {
         using var host = new HeadlessHost();
         Button button = UiKit.Button(UiKit.Canvas(), 100f, 100f, 100f, 50f);
@@ -39,7 +39,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_click_needs_the_finger_down_and_up_on_the_same_button()
+    public void AClickNeedsTheFingerDownAndUpOnTheSameButton()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -60,7 +60,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_takes_the_touch_without_clicking_and_shows_its_tints()
+    public void AButtonThatIsNotInteractableTakesTheTouchWithoutClickingAndShowsItsTints()
     {
         using var host = new HeadlessHost();
         Button button = UiKit.Button(UiKit.Canvas(), 0f, 0f, 100f, 100f);
@@ -91,7 +91,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_throwing_listener_is_logged_and_the_others_still_run()
+    public void AThrowingListenerIsLoggedAndTheOthersStillRun()
     {
         using var host = new HeadlessHost(rethrowExceptions: false);
         Button button = UiKit.Button(UiKit.Canvas(), 0f, 0f, 100f, 100f);

@@ -10,7 +10,7 @@ namespace Engine.Tests.UI;
 public class CanvasCameraTests
 {
     [Fact]
-    public void A_kept_canvas_follows_each_loaded_scenes_main_camera_and_keeps_drawing()
+    public void AKeptCanvasFollowsEachLoadedScenesMainCameraAndKeepsDrawing()
     {
         using var host = new HeadlessHost();
         var cameras = new Dictionary<string, Camera>();

@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 public class CanvasDrawTests
 {
     [Fact]
-    public void Canvases_draw_by_order_with_nested_canvases_as_layers_of_their_own()
+    public void CanvasesDrawByOrderWithNestedCanvasesAsLayersOfTheirOwn()
     {
         using var host = new HeadlessHost();
         Canvas screen = UiKit.Canvas(0, "Screen");
@@ -24,7 +24,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void A_local_scale_scales_what_is_drawn_and_hit_around_the_pivot_without_touching_layout()
+    public void ALocalScaleScalesWhatIsDrawnAndHitAroundThePivotWithoutTouchingLayout()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();

@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 public class CanvasGroupTests
 {
     [Fact]
-    public void A_group_that_does_not_block_raycasts_lets_the_tap_through_to_the_canvas_below()
+    public void AGroupThatDoesNotBlockRaycastsLetsTheTapThroughToTheCanvasBelow()
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
@@ -28,7 +28,7 @@ public class CanvasGroupTests
     }
 
     [Fact]
-    public void A_group_that_is_not_interactable_keeps_the_touch_from_the_world_but_its_buttons_do_not_click()
+    public void AGroupThatIsNotInteractableKeepsTheTouchFromTheWorldButItsButtonsDoNotClick()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -55,7 +55,7 @@ public class CanvasGroupTests
     }
 
     [Fact]
-    public void Nested_group_alphas_multiply_into_what_is_drawn_including_nested_canvases()
+    public void NestedGroupAlphasMultiplyIntoWhatIsDrawnIncludingNestedCanvases()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();

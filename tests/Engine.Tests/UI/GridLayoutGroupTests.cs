@@ -15,7 +15,7 @@ public class GridLayoutGroupTests
     [InlineData(GridCorner.LowerRight, GridAxis.Vertical, GridConstraint.FixedColumnCount, 2, new[] { 244f, 2, 244, 47, 244, 92, 184, 2, 184, 47 })]
     [InlineData(GridCorner.UpperRight, GridAxis.Horizontal, GridConstraint.Flexible, 1, new[] { 244f, 352, 184, 352, 124, 352, 64, 352, 4, 352 })]
     [InlineData(GridCorner.LowerLeft, GridAxis.Horizontal, GridConstraint.FixedRowCount, 2, new[] { 4f, 2, 64, 2, 124, 2, 4, 47, 64, 47 })]
-    public void Cells_go_from_the_start_corner_along_the_start_axis(GridCorner corner, GridAxis axis, GridConstraint constraint, int count, float[] corners)
+    public void CellsGoFromTheStartCornerAlongTheStartAxis(GridCorner corner, GridAxis axis, GridConstraint constraint, int count, float[] corners)
     {
         using var host = new HeadlessHost();
         GridLayoutGroup grid = MakeGrid(out List<RectTransform> items, 5);
@@ -33,7 +33,7 @@ public class GridLayoutGroupTests
     }
 
     [Fact]
-    public void The_grid_follows_added_hidden_and_reordered_children_and_reports_the_size_they_need()
+    public void TheGridFollowsAddedHiddenAndReorderedChildrenAndReportsTheSizeTheyNeed()
     {
         using var host = new HeadlessHost();
         GridLayoutGroup grid = MakeGrid(out List<RectTransform> items, 3);

@@ -14,7 +14,7 @@ public class ImageTests
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 1f)]
     [InlineData(float.NegativeInfinity, 0f)]
-    public void Fill_amount_is_kept_within_0_and_1(float set, float expected)
+    public void FillAmountIsKeptWithin0And1(float set, float expected)
     {
         using var host = new HeadlessHost();
         Image image = Make(UiKit.Canvas(), null);
@@ -30,7 +30,7 @@ public class ImageTests
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 250f, 100f, 50f, 100f, 40f, 10f, 10f, 20f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 100f, 100f, 200f, 25f, 10f, 25f, 40f, 5f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 100f, 175f, 200f, 25f, 10f, 10f, 40f, 5f)]
-    public void A_band_fill_draws_the_matching_part_of_the_rect_and_of_the_texture(
+    public void ABandFillDrawsTheMatchingPartOfTheRectAndOfTheTexture(
         FillMethod method, FillOrigin origin, float x, float y, float w, float h, float rx, float ry, float rw, float rh)
     {
         using var host = new HeadlessHost();
@@ -58,7 +58,7 @@ public class ImageTests
     [InlineData(0.3f, FillOrigin.Bottom, false, 0.290614f)]
     [InlineData(0.6f, FillOrigin.Left, true, 0.590818f)]
     [InlineData(0.875f, FillOrigin.Right, false, 0.875f)]
-    public void A_radial_fill_covers_the_swept_share_of_a_square_rect(float amount, FillOrigin origin, bool clockwise, float share)
+    public void ARadialFillCoversTheSweptShareOfASquareRect(float amount, FillOrigin origin, bool clockwise, float share)
     {
         using var host = new HeadlessHost();
         Image image = Make(UiKit.Canvas(), null, size: 100f);
@@ -74,7 +74,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void A_clockwise_quarter_from_the_top_fills_the_upper_right_quadrant()
+    public void AClockwiseQuarterFromTheTopFillsTheUpperRightQuadrant()
     {
         using var host = new HeadlessHost();
         Image image = Make(UiKit.Canvas(), null, size: 100f);
@@ -97,7 +97,7 @@ public class ImageTests
     [InlineData(0.25f, 0.5f, 1875f)]
     [InlineData(0.5f, 0.8f, 1800f)]
     [InlineData(1f, 1f, 0f)]
-    public void A_ring_fill_draws_the_swept_band_between_the_hole_and_the_edge_also_when_full(float amount, float hole, float area)
+    public void ARingFillDrawsTheSweptBandBetweenTheHoleAndTheEdgeAlsoWhenFull(float amount, float hole, float area)
     {
         using var host = new HeadlessHost();
         Image image = Make(UiKit.Canvas(), null, size: 100f);
@@ -118,7 +118,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void A_ring_on_a_textured_sprite_samples_the_texture_and_on_a_circle_keeps_inside_its_ellipse()
+    public void ARingOnATexturedSpriteSamplesTheTextureAndOnACircleKeepsInsideItsEllipse()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -140,7 +140,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void The_grey_scale_material_draws_a_grey_copy_made_once_per_change_of_the_pixels_and_greys_the_colour()
+    public void TheGreyScaleMaterialDrawsAGreyCopyMadeOncePerChangeOfThePixelsAndGreysTheColour()
     {
         using var host = new HeadlessHost();
         var texture = new Texture("avatar", 2, 1);
@@ -178,7 +178,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void Preserve_aspect_fits_the_sprite_centred_in_the_rect()
+    public void PreserveAspectFitsTheSpriteCentredInTheRect()
     {
         using var host = new HeadlessHost();
         Image image = Make(UiKit.Canvas(), Sprite.FromShape("wide", ShapeKind.Circle, new Vector2(2f, 1f)), size: 100f);

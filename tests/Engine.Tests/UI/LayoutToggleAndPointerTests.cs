@@ -26,7 +26,7 @@ public class LayoutToggleAndPointerTests
     }
 
     [Fact]
-    public void A_horizontal_line_places_children_by_their_own_widths_and_a_wider_child_pushes_the_next_while_enabled()
+    public void AHorizontalLinePlacesChildrenByTheirOwnWidthsAndAWiderChildPushesTheNextWhileEnabled()
     {
         using var host = new HeadlessHost();
         (HorizontalLayoutGroup group, List<RectTransform> items) = Line<HorizontalLayoutGroup>(50f, 80f, 30f);
@@ -50,7 +50,7 @@ public class LayoutToggleAndPointerTests
     }
 
     [Fact]
-    public void A_vertical_line_runs_from_the_top_and_centres_children_across()
+    public void AVerticalLineRunsFromTheTopAndCentresChildrenAcross()
     {
         using var host = new HeadlessHost();
         (VerticalLayoutGroup group, List<RectTransform> items) = Line<VerticalLayoutGroup>(50f, 80f);
@@ -62,7 +62,7 @@ public class LayoutToggleAndPointerTests
     }
 
     [Fact]
-    public void A_grid_switched_off_after_building_keeps_its_cells_when_children_change()
+    public void AGridSwitchedOffAfterBuildingKeepsItsCellsWhenChildrenChange()
     {
         using var host = new HeadlessHost();
         RectTransform box = UiKit.Box(UiKit.Canvas(), 0f, 0f, 300f, 300f, "Grid");
@@ -80,7 +80,7 @@ public class LayoutToggleAndPointerTests
     }
 
     [Fact]
-    public void A_toggle_flips_on_click_while_interactable_and_shows_its_mark_only_when_on()
+    public void AToggleFlipsOnClickWhileInteractableAndShowsItsMarkOnlyWhenOn()
     {
         using var host = new HeadlessHost();
         RectTransform rect = UiKit.Box(UiKit.Canvas(), 0f, 0f, 100f, 100f, "Toggle");
@@ -106,7 +106,7 @@ public class LayoutToggleAndPointerTests
     }
 
     [Fact]
-    public void Pointer_events_tell_the_press_and_the_release_even_when_lifted_elsewhere()
+    public void PointerEventsTellThePressAndTheReleaseEvenWhenLiftedElsewhere()
     {
         using var host = new HeadlessHost();
         RectTransform rect = UiKit.Box(UiKit.Canvas(), 0f, 0f, 100f, 100f, "Pad");

@@ -36,7 +36,7 @@ public class PageScrollerTests
     }
 
     [Fact]
-    public void Choosing_a_page_announces_it_every_time_and_the_pages_settle_on_it()
+    public void ChoosingAPageAnnouncesItEveryTimeAndThePagesSettleOnIt()
     {
         using var host = new HeadlessHost();
         HorizontalPageScroller scroller = Pages(out List<int> changes, out List<string> clicks);
@@ -56,7 +56,7 @@ public class PageScrollerTests
     [InlineData(-100f, 3)] // a quarter page to the left turns to the next page
     [InlineData(100f, 1)]
     [InlineData(-40f, 2)]  // a tenth of a page is not enough: back to where it started, unannounced
-    public void A_drag_past_its_share_of_a_page_turns_the_page_and_a_short_one_snaps_back(float dx, int expected)
+    public void ADragPastItsShareOfAPageTurnsThePageAndAShortOneSnapsBack(float dx, int expected)
     {
         using var host = new HeadlessHost();
         HorizontalPageScroller scroller = Pages(out List<int> changes, out List<string> clicks);
@@ -73,7 +73,7 @@ public class PageScrollerTests
     }
 
     [Fact]
-    public void A_locked_scroller_ignores_the_finger_and_the_ends_do_not_turn_further()
+    public void ALockedScrollerIgnoresTheFingerAndTheEndsDoNotTurnFurther()
     {
         using var host = new HeadlessHost();
         HorizontalPageScroller scroller = Pages(out List<int> changes, out _);

@@ -26,7 +26,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Anchors_pivot_position_and_size_give_the_screen_rect(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, RectF expected)
+    public void AnchorsPivotPositionAndSizeGiveTheScreenRect(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, RectF expected)
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -42,7 +42,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_top_canvas_covers_the_screen_graphics_bring_their_rect_and_offsets_set_stretch_margins()
+    public void ATopCanvasCoversTheScreenGraphicsBringTheirRectAndOffsetsSetStretchMargins()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -72,7 +72,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Moving_a_parent_dirties_the_rects_below_it_only_and_they_follow()
+    public void MovingAParentDirtiesTheRectsBelowItOnlyAndTheyFollow()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -95,7 +95,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_and_screen_resizes_are_noticed_without_being_told()
+    public void ReparentingAndScreenResizesAreNoticedWithoutBeingTold()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();

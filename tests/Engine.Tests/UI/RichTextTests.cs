@@ -35,7 +35,7 @@ public class RichTextTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Markup_parses_into_styled_runs_and_what_it_cannot_read_stays_text(string markup, TextRun[] expected)
+    public void MarkupParsesIntoStyledRunsAndWhatItCannotReadStaysText(string markup, TextRun[] expected)
     {
         var runs = new List<TextRun>();
 

@@ -30,7 +30,7 @@ public class ScrollAndMaskTests
     }
 
     [Fact]
-    public void Dragging_moves_the_content_within_its_edges_and_a_drag_clicks_nothing()
+    public void DraggingMovesTheContentWithinItsEdgesAndADragClicksNothing()
     {
         using var host = new HeadlessHost();
         ScrollRect scroll = Column(out List<string> clicks);
@@ -48,7 +48,7 @@ public class ScrollAndMaskTests
     }
 
     [Fact]
-    public void A_mask_clips_what_its_children_draw_and_lets_them_be_touched_only_inside_it()
+    public void AMaskClipsWhatItsChildrenDrawAndLetsThemBeTouchedOnlyInsideIt()
     {
         using var host = new HeadlessHost();
         ScrollRect scroll = Column(out List<string> clicks);

@@ -10,7 +10,7 @@ namespace Engine.Tests.UI;
 public class SkeletonGraphicTests
 {
     [Fact]
-    public void A_skeleton_on_a_canvas_is_drawn_in_its_rect_at_its_scale_and_not_in_the_world()
+    public void ASkeletonOnACanvasIsDrawnInItsRectAtItsScaleAndNotInTheWorld()
     {
         using var host = new HeadlessHost();
         new GameObject("Camera").AddComponent<Camera>();

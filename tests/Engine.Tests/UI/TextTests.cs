@@ -14,7 +14,7 @@ public class TextTests
     [InlineData(TextAlignment.Left, VerticalAlignment.Top, 100f, 300f, 100f, 270f)]
     [InlineData(TextAlignment.Center, VerticalAlignment.Middle, 115f, 225f, 135f, 195f)]
     [InlineData(TextAlignment.Right, VerticalAlignment.Bottom, 130f, 150f, 170f, 120f)]
-    public void Lines_wrap_at_spaces_and_align_inside_the_rect(TextAlignment alignment, VerticalAlignment vertical, float x1, float top1, float x2, float top2)
+    public void LinesWrapAtSpacesAndAlignInsideTheRect(TextAlignment alignment, VerticalAlignment vertical, float x1, float top1, float x2, float top2)
     {
         using var host = new HeadlessHost();
         Text text = Make("aaa bbb ccc");
@@ -30,7 +30,7 @@ public class TextTests
     }
 
     [Fact]
-    public void Newlines_break_long_words_overflow_and_a_wider_rect_wraps_again()
+    public void NewlinesBreakLongWordsOverflowAndAWiderRectWrapsAgain()
     {
         using var host = new HeadlessHost();
         Text text = Make("ab\n\ncd");
@@ -51,7 +51,7 @@ public class TextTests
     }
 
     [Fact]
-    public void A_word_split_by_a_colour_change_wraps_as_one_and_keeps_its_colours()
+    public void AWordSplitByAColourChangeWrapsAsOneAndKeepsItsColours()
     {
         using var host = new HeadlessHost();
         Text text = Make("aaaaa bb<color=#FF000080>ccc</color> d");
@@ -69,7 +69,7 @@ public class TextTests
     }
 
     [Fact]
-    public void Mixed_sizes_share_a_baseline_and_inline_sprites_take_the_text_height()
+    public void MixedSizesShareABaselineAndInlineSpritesTakeTheTextHeight()
     {
         using var host = new HeadlessHost();
         Sprites.Register(Sprite.FromShape("text-test-coin_1", ShapeKind.Circle, new Vector2(2f, 1f)));

@@ -12,7 +12,7 @@ public class UIInputTests
     [InlineData(0, 5, "B")]
     [InlineData(5, 0, "A")]
     [InlineData(3, 3, "B")] // equal orders: the canvas that became live later is drawn, and hit, on top
-    public void A_tap_reaches_the_topmost_canvas_only(int orderA, int orderB, string expected)
+    public void ATapReachesTheTopmostCanvasOnly(int orderA, int orderB, string expected)
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
@@ -25,7 +25,7 @@ public class UIInputTests
     }
 
     [Fact]
-    public void A_nested_canvas_with_a_higher_order_sits_above_a_later_sibling_of_its_parent()
+    public void ANestedCanvasWithAHigherOrderSitsAboveALaterSiblingOfItsParent()
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
@@ -45,7 +45,7 @@ public class UIInputTests
     }
 
     [Fact]
-    public void Inside_a_canvas_the_element_drawn_last_is_hit_first_and_children_pass_the_press_up()
+    public void InsideACanvasTheElementDrawnLastIsHitFirstAndChildrenPassThePressUp()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -68,7 +68,7 @@ public class UIInputTests
     }
 
     [Fact]
-    public void The_world_sees_which_touches_the_ui_took_for_their_whole_length()
+    public void TheWorldSeesWhichTouchesTheUiTookForTheirWholeLength()
     {
         using var host = new HeadlessHost();
         UiKit.Button(UiKit.Canvas(), 0f, 0f, 100f, 100f);
@@ -93,7 +93,7 @@ public class UIInputTests
     }
 
     [Fact]
-    public void A_press_reaches_pointer_handlers_on_any_element_and_its_release_wherever_it_is_lifted()
+    public void APressReachesPointerHandlersOnAnyElementAndItsReleaseWhereverItIsLifted()
     {
         using var host = new HeadlessHost();
         RectTransform box = UiKit.Box(UiKit.Canvas(), 0f, 0f, 100f, 100f);

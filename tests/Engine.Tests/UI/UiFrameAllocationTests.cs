@@ -10,7 +10,7 @@ namespace Engine.Tests.UI;
 public class UiFrameAllocationTests
 {
     [Fact]
-    public void A_steady_ui_frame_with_a_finger_held_down_allocates_nothing()
+    public void ASteadyUiFrameWithAFingerHeldDownAllocatesNothing()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();
@@ -44,7 +44,7 @@ public class UiFrameAllocationTests
 
     /// <summary>A score, a rounded counter and a floating world text change every frame, as a run's HUD does.</summary>
     [Fact]
-    public void Labels_whose_numbers_change_every_frame_allocate_nothing()
+    public void LabelsWhoseNumbersChangeEveryFrameAllocateNothing()
     {
         using var host = new HeadlessHost();
         Canvas canvas = UiKit.Canvas();

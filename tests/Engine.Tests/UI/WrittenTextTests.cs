@@ -18,7 +18,7 @@ public class WrittenTextTests
     [InlineData(1_234_567_890_123L, "1234567890123")]
     [InlineData(long.MaxValue, "9223372036854775807")]
     [InlineData(long.MinValue, "-9223372036854775808")]
-    public void A_number_shows_in_plain_invariant_digits(long value, string expected)
+    public void ANumberShowsInPlainInvariantDigits(long value, string expected)
     {
         using var host = new HeadlessHost();
         Text text = Make();
@@ -37,7 +37,7 @@ public class WrittenTextTests
     /// going back to a string and to a builder; each step draws exactly its own characters.
     /// </summary>
     [Fact]
-    public void Every_setter_replaces_what_the_last_one_left()
+    public void EverySetterReplacesWhatTheLastOneLeft()
     {
         using var host = new HeadlessHost();
         Text text = Make();
@@ -66,7 +66,7 @@ public class WrittenTextTests
     }
 
     [Fact]
-    public void Setting_what_is_already_shown_lays_nothing_out_again()
+    public void SettingWhatIsAlreadyShownLaysNothingOutAgain()
     {
         using var host = new HeadlessHost();
         Text text = Make();
@@ -89,7 +89,7 @@ public class WrittenTextTests
     }
 
     [Fact]
-    public void Written_characters_read_markup_as_a_string_does_unless_rich_text_is_off()
+    public void WrittenCharactersReadMarkupAsAStringDoesUnlessRichTextIsOff()
     {
         using var host = new HeadlessHost();
         Text written = Make();
@@ -105,7 +105,7 @@ public class WrittenTextTests
     }
 
     [Fact]
-    public void A_world_text_writes_its_number_and_its_string_reads_it()
+    public void AWorldTextWritesItsNumberAndItsStringReadsIt()
     {
         using var host = new HeadlessHost();
         TextRenderer label = new Engine.Core.GameObject("label").AddComponent<TextRenderer>();

@@ -127,7 +127,7 @@ public sealed class CarDamageTests : IDisposable
 
         _world.World.Host.RunFrames(1);
 
-        Assert.Equal(new[] { (20000f, boosting) }, enemy.Hits);
+        Assert.Equal(new[] { (AbsEnemyController.KillDamage, boosting) }, enemy.Hits);
         Assert.Equal(boosting ? 100f : 75f, _world.Info.hpCurrent);
         Assert.Equal(!boosting, _world.Run.cameraFollow!.GetComponent<CameraShake>()!.IsShaking);
         Assert.Contains("job " + (int)IdJobBase.COLLIDE_ENEMIES, _events);
@@ -162,8 +162,8 @@ public sealed class CarDamageTests : IDisposable
 
         Assert.False(_world.State.isDie);
         Assert.True(_world.Car.canMove);
-        Assert.Equal(new[] { (20000f, true) }, first.Hits);
-        Assert.Equal(new[] { (20000f, true) }, second.Hits);
+        Assert.Equal(new[] { (AbsEnemyController.KillDamage, true) }, first.Hits);
+        Assert.Equal(new[] { (AbsEnemyController.KillDamage, true) }, second.Hits);
         Assert.Equal(100f, _world.Info.hpCurrent);
         Assert.Equal(5f, _world.Info.amor);
         Assert.Equal(new[] { "hp 100/100" }, _events);

@@ -175,6 +175,7 @@ public sealed class CarWaveTests : IDisposable
     [Fact]
     public void ACarBulletWhoseGunSetHasNoPictureKeepsItsOwnRatherThanTheMissingArtSquare()
     {
+        _world.World.Root.dataResource!.spriteGuns[_world.Info.idGunAdvance] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "no such picture" };
         ObjectPooling<KvbBullet> pool = _world.Run.poolManager!.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE];
         var next = (ShipBullet)pool.New()!;
         Sprite own = Sprite.FromShape(ArtNames.Bullet((int)IdWeapon.BULLET_SHIP_BLUE), ShapeKind.Rectangle, Vector2.One);

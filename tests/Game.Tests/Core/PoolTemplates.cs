@@ -47,6 +47,8 @@ internal sealed class PoolTemplates : IRunTemplates
 
     public IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listLights { get; }
 
+    public IReadOnlyDictionary<TypeZone, IReadOnlyList<Template>> listFxBg { get; } = new Dictionary<TypeZone, IReadOnlyList<Template>>();
+
     public IReadOnlyDictionary<IdEnemy, IReadOnlyList<Template>> trapMapWithZone { get; }
 
     private static Template[] Make<T>(string family, int count)

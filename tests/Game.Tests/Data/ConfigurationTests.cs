@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Storage;
 using Game.Data;
+using Game.Data.Art;
 
 namespace Game.Tests.Data;
 
@@ -90,21 +91,21 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheArtAssetNamesItsSpritesByTheArtKeys()
+    public void TheArtAssetNamesItsSpritesByTheArtBooksNames()
     {
         DataResource art = DataResource.Load();
 
         for (int i = 0; i < art.listAvatarRival.Length; i++)
         {
-            Assert.Equal(ArtKeys.AvatarRival(i), art.listAvatarRival[i]);
+            Assert.Equal(ArtNames.AvatarRival(i), art.listAvatarRival[i]);
         }
 
-        Assert.Equal(ArtKeys.CarSkin((int)IdVehicle.VEHICLE8, 2), art.listCarIndexSprite[(int)IndexVehicle.VEHICLE8]!.listSprite[2]);
-        Assert.Equal(ArtKeys.Reward(TypeGift.X2_COIN), art.listIconReward[(int)TypeGift.X2_COIN]);
-        Assert.Equal(ArtKeys.Zone(TypeZone.FOREST), art.listBgItem[(int)TypeZone.FOREST]);
-        Assert.Equal(ArtKeys.DroneBig((int)IdDrone.DRONE_PLASMA), art.listDroneBigSize[(int)IndexDrone.DRONE_PLASMA]);
-        Assert.Equal(ArtKeys.Enemy((int)IdEnemy.ENEMY_NORMAL, 1), art.spriteEnemys[IdEnemy.ENEMY_NORMAL].spriteVehicle[1]);
-        Assert.Equal(ArtKeys.AvatarRivalDefault, art.avatarRivalDefault);
+        Assert.Equal(ArtNames.CarSkin((int)IdVehicle.VEHICLE8, 2), art.listCarIndexSprite[(int)IndexVehicle.VEHICLE8]!.listSprite[2]);
+        Assert.Equal(ArtNames.RewardIcon((int)TypeGift.X2_COIN), art.listIconReward[(int)TypeGift.X2_COIN]);
+        Assert.Equal(ArtNames.ZoneBackground((int)TypeZone.FOREST), art.listBgItem[(int)TypeZone.FOREST]);
+        Assert.Equal(ArtNames.DroneBig((int)IdDrone.DRONE_PLASMA), art.listDroneBigSize[(int)IndexDrone.DRONE_PLASMA]);
+        Assert.Equal(ArtNames.Enemy((int)IdEnemy.ENEMY_NORMAL, 1), art.spriteEnemys[IdEnemy.ENEMY_NORMAL].spriteVehicle[1]);
+        Assert.Equal(ArtNames.AvatarRival(-1), art.avatarRivalDefault);
     }
 
     public static TheoryData<string, Action<JsonObject>, string> BrokenCopies => new()
@@ -303,8 +304,8 @@ public sealed class ConfigurationTests : IDisposable
     public void AvatarIndexMinusOneAndIndicesPastTheListShowTheDefaultFace()
     {
         DataResource art = DataResource.Load();
-        Sprite face = Sprite.FromShape(ArtKeys.AvatarRivalDefault, ShapeKind.Circle, Vector2.One);
-        Sprite rival = Sprite.FromShape(ArtKeys.AvatarRival(4), ShapeKind.Circle, Vector2.One);
+        Sprite face = Sprite.FromShape(ArtNames.AvatarRival(-1), ShapeKind.Circle, Vector2.One);
+        Sprite rival = Sprite.FromShape(ArtNames.AvatarRival(4), ShapeKind.Circle, Vector2.One);
         Sprites.Register(face);
         Sprites.Register(rival);
 

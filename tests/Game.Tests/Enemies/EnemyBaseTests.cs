@@ -43,8 +43,8 @@ public sealed class EnemyBaseTests : IDisposable
 
         enemy.HP(4f, true);
         Assert.Empty(_world.Kills);
-        enemy.HP(20000f, true);
-        enemy.HP(20000f, true);
+        enemy.HP(AbsEnemyController.KillDamage, true);
+        enemy.HP(AbsEnemyController.KillDamage, true);
 
         Assert.Single(_world.Kills);
         Assert.Equal(7f, _world.Kills[0].Score);
@@ -69,7 +69,7 @@ public sealed class EnemyBaseTests : IDisposable
             car.publicInfo.listDronePosition[i].isBeUsing = i < drones;
         }
 
-        _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, 3f)).HP(20000f, true);
+        _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, 3f)).HP(AbsEnemyController.KillDamage, true);
 
         Assert.Equal(jobs, _world.Jobs);
     }
@@ -82,7 +82,7 @@ public sealed class EnemyBaseTests : IDisposable
         _world.Row(IdEnemy.ENEMY_NORMAL).itemSpawn = new Dictionary<IdItemInGame, float> { [IdItemInGame.MONEY] = 1f };
         AbsEnemyController enemy = _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, side * _world.HalfView));
 
-        enemy.HP(20000f, true);
+        enemy.HP(AbsEnemyController.KillDamage, true);
 
         Assert.Empty(_world.Kills);
         Assert.Empty(_world.Drops);
@@ -101,7 +101,7 @@ public sealed class EnemyBaseTests : IDisposable
         car.GameObject.SetActive(true);
 
         car.DisactiveEnemy();
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
 
         Assert.Equal(1, _world.Stored(IdEnemy.RIVAL));
         Assert.Single(RivalSpawner.Instance.listRivalPass);
@@ -195,7 +195,7 @@ public sealed class EnemyBaseTests : IDisposable
     public void ARespawnedEnemyStartsAfreshWithItsBarHidden()
     {
         AbsEnemyController enemy = _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, 3f));
-        enemy.HP(20000f, false);
+        enemy.HP(AbsEnemyController.KillDamage, false);
         AbsEnemyController again = _world.Spawn(IdEnemy.ENEMY_NORMAL, new Vector2(0f, 3f));
 
         Assert.Same(enemy, again);

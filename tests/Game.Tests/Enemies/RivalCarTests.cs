@@ -47,7 +47,7 @@ public sealed class RivalCarTests : IDisposable
         car.Init(_world.Run, new Vector3(0f, 2f, 0f));
         car.GameObject.SetActive(true);
 
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
 
         // The first pick-up flies its own launch; the others turn a step further from it each, and really fly so.
         Vector2 d = _world.Fans[0].Direction;

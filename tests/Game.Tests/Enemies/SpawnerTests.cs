@@ -56,7 +56,7 @@ public sealed class SpawnerTests : IDisposable
         _world.Frames(1);
         AbsEnemyController first = Assert.Single(Enemies);
 
-        first.HP(20000f, false);
+        first.HP(AbsEnemyController.KillDamage, false);
         _world.Frames(1);
 
         AbsEnemyController second = Assert.Single(Enemies);
@@ -126,7 +126,7 @@ public sealed class SpawnerTests : IDisposable
         Assert.Equal(_world.Run.laneRacingController!.GetPosLane(0).Y, Enemies[0].Transform.Position.Y);
         Assert.Empty(Spawner.listRivalCanAppear);
 
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
         Assert.True(rival.played);
         Assert.Same(rival, Assert.Single(RivalSpawner.Instance.listRivalPass));
     }
@@ -148,7 +148,7 @@ public sealed class SpawnerTests : IDisposable
         RivalEnemy car = Assert.IsType<RivalEnemy>(Assert.Single(Enemies));
         Assert.Same(met, car);
         Assert.Null(car.rivalData);
-        car.HP(20000f, true);
+        car.HP(AbsEnemyController.KillDamage, true);
         Assert.Empty(RivalSpawner.Instance.listRivalPass);
         Assert.False(rival.played);
     }
@@ -201,7 +201,7 @@ public sealed class SpawnerTests : IDisposable
         _world.Frames(1);
         Assert.Single(Enemies);
 
-        Enemies[0].HP(20000f, false);
+        Enemies[0].HP(AbsEnemyController.KillDamage, false);
         Spawner.SpawnBoss();
         _world.Frames(3);
         Assert.Empty(Enemies);
@@ -273,6 +273,23 @@ public sealed class SpawnerTests : IDisposable
         Assert.Empty(Enemies);
         Assert.Single(_world.Drops);
         Assert.True(_world.Run.bossController.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AKindComesFromItsTemplateAndAKindWithoutOneAsThePlainRoadCar()
+    {
+        ObjectPoolManager pools = _world.Run.poolManager!;
+        Trap1Spawner.instance.Init(_world.Run);
+        IdEnemy unbuilt = DataConfigInGame.HASH_ID_ENEMY.Keys.Select(id => (IdEnemy)id).First(id => !pools.HasEnemyTemplate((int)id));
+
+        AbsEnemyController? xp = EnemyKinds.Spawn(pools, (int)IdEnemy.ENEMY_XP);
+        AbsEnemyController? standIn = EnemyKinds.Spawn(pools, (int)unbuilt);
+        AbsEnemyController? trap = Trap1Spawner.instance.Spawn();
+
+        Assert.IsType<XP_Enemy>(xp);
+        Assert.IsType<NormalEnemy>(standIn);
+        Assert.Equal((int)IdEnemy.ENEMY_NORMAL, standIn!.id);
+        Assert.True(trap!.id == (int)IdEnemy.ENEMY_NORMAL || pools.HasZoneEnemyTemplate(trap.id, Trap1Spawner.instance.typeZone), trap.id.ToString());
     }
 
     private void Blocks(TypeBlock type, string text)

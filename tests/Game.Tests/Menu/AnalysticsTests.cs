@@ -48,7 +48,7 @@ public sealed class AnalysticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Event_names_join_their_parts_as_the_vocabulary_fixes_them(Action log, string name, string parameters)
+    public void EventNamesJoinTheirPartsAsTheVocabularyFixesThem(Action log, string name, string parameters)
     {
         log();
 
@@ -62,7 +62,7 @@ public sealed class AnalysticsTests : IDisposable
     [InlineData(23, 0, true)]
     [InlineData(30, 30, true)] // 30 looks to 40
     [InlineData(29, 30, false)]
-    public void A_level_up_is_not_sent_when_the_multiple_of_ten_above_it_was_logged(int level, int logged, bool sent)
+    public void ALevelUpIsNotSentWhenTheMultipleOfTenAboveItWasLogged(int level, int logged, bool sent)
     {
         if (logged > 0)
         {
@@ -75,7 +75,7 @@ public sealed class AnalysticsTests : IDisposable
     }
 
     [Fact]
-    public void User_properties_before_Init_are_dropped_and_after_it_are_sent()
+    public void UserPropertiesBeforeInitAreDroppedAndAfterItAreSent()
     {
         Analystics.SetProperties("gem", "5");
         Assert.Empty(_sdk.Properties);
@@ -87,7 +87,7 @@ public sealed class AnalysticsTests : IDisposable
     }
 
     [Fact]
-    public void The_local_service_writes_one_readable_json_object_per_line_and_reports_an_unwritable_file_once()
+    public void TheLocalServiceWritesOneReadableJsonObjectPerLineAndReportsAnUnwritableFileOnce()
     {
         string dir = Path.Combine(Path.GetTempPath(), "lanefire-analytics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

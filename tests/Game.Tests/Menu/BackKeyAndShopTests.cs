@@ -11,7 +11,7 @@ public sealed class BackKeyAndShopTests : IDisposable
     public void Dispose() => _menu.Dispose();
 
     [Fact]
-    public void The_back_key_with_nothing_open_asks_to_quit_again_closes_it_and_Leave_quits()
+    public void TheBackKeyWithNothingOpenAsksToQuitAgainClosesItAndLeaveQuits()
     {
         _menu.Back();
         Assert.Equal(new[] { 8 }, _menu.Stack);
@@ -30,7 +30,7 @@ public sealed class BackKeyAndShopTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_does_nothing_while_a_level_up_waits()
+    public void TheBackKeyDoesNothingWhileALevelUpWaits()
     {
         UISceneMenuController.IsRequestingLevelUp = true;
         UISceneMenuController.DELAY_TIME_SHOW_LEVEL_UP = 10f;
@@ -42,7 +42,7 @@ public sealed class BackKeyAndShopTests : IDisposable
     }
 
     [Fact]
-    public void Going_to_the_shop_closes_every_open_screen_empties_the_normal_queue_and_turns_to_the_shop_page()
+    public void GoingToTheShopClosesEveryOpenScreenEmptiesTheNormalQueueAndTurnsToTheShopPage()
     {
         _menu.Screen(IndexExtraUIObject.MAP);
         _menu.Screen(IndexExtraUIObject.SETTING);
@@ -70,7 +70,7 @@ public sealed class BackKeyAndShopTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_opens_on_the_lobby_unannounced_and_a_tab_tapped_again_is_announced_again()
+    public void TheMenuOpensOnTheLobbyUnannouncedAndATabTappedAgainIsAnnouncedAgain()
     {
         TabViewController tabs = _menu.Root.tabView!;
         var announced = new List<int>();
@@ -93,7 +93,7 @@ public sealed class BackKeyAndShopTests : IDisposable
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
-    public void A_tab_badge_shows_exactly_for_a_count_above_zero(int count, bool shown)
+    public void ATabBadgeShowsExactlyForACountAboveZero(int count, bool shown)
     {
         TabViewController tabs = _menu.Root.tabView!;
         tabs.LabNotifyChange(count);

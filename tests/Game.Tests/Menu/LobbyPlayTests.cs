@@ -17,7 +17,7 @@ public sealed class LobbyPlayTests : IDisposable
     private bool RunLoaded() => _menu.Host.RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.GamePlay, 600);
 
     [Fact]
-    public void The_lobby_shows_the_selected_car_the_avatar_and_the_counters()
+    public void TheLobbyShowsTheSelectedCarTheAvatarAndTheCounters()
     {
         DataPlayer player = _menu.Profile.dataPlayer;
         Assert.Equal("car_ui_" + player.idVehicleSelect, Lobby.skeletonCarUI!.Skeleton.Data!.Name);
@@ -31,7 +31,7 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_idle_lobby_allocates_nothing_per_frame_while_fuel_regenerates()
+    public void TheIdleLobbyAllocatesNothingPerFrameWhileFuelRegenerates()
     {
         // Fuel below its maximum keeps the countdown running on top of the car preview's idle loop. The once-a-second
         // tick writes the countdown's text; the frames between ticks must allocate nothing, and of three windows of
@@ -43,7 +43,7 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
-    public void Start_up_sends_the_nine_loaded_user_properties_once_and_the_menu_names_its_screen()
+    public void StartUpSendsTheNineLoadedUserPropertiesOnceAndTheMenuNamesItsScreen()
     {
         DataPlayer player = _menu.Profile.dataPlayer;
         Assert.Equal(
@@ -55,7 +55,7 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
-    public void Play_spends_one_fuel_shows_the_overlay_and_starts_the_run_then_with_none_left_asks_to_buy_energy()
+    public void PlaySpendsOneFuelShowsTheOverlayAndStartsTheRunThenWithNoneLeftAsksToBuyEnergy()
     {
         _menu.Profile.UpdateFuel(1 - _menu.Profile.dataPlayer.fuel);
         int playsBefore = _menu.Profile.dataPlayer.countTimePlayToPlayAds;
@@ -88,7 +88,7 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
-    public void With_unlimited_energy_Play_starts_the_run_without_spending()
+    public void WithUnlimitedEnergyPlayStartsTheRunWithoutSpending()
     {
         _menu.Profile.UpdateFuel(-_menu.Profile.dataPlayer.fuel);
         _menu.Profile.dataPlayer.isUnlimitedEnergy = true;
@@ -101,7 +101,7 @@ public sealed class LobbyPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_buy_car_flag_is_stored_once_and_its_banner_applies_while_the_car_is_not_owned()
+    public void TheBuyCarFlagIsStoredOnceAndItsBannerAppliesWhileTheCarIsNotOwned()
     {
         LobbyScreenUIController lobby = _menu.Root.Lobby!;
         Assert.False(lobby.isShowPopUpBuyCar);

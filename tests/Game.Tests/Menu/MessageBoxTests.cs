@@ -14,7 +14,7 @@ public sealed class MessageBoxTests : IDisposable
     private void Ask() => Box.ShowAskQuestion("Go?", () => _calls.Add("yes"), () => _calls.Add("no"));
 
     [Fact]
-    public void A_question_shows_yes_and_no_with_the_default_labels_and_yes_runs_only_the_yes_action()
+    public void AQuestionShowsYesAndNoWithTheDefaultLabelsAndYesRunsOnlyTheYesAction()
     {
         Ask();
         Assert.True(Box.yesBtn!.GameObject.ActiveSelf);
@@ -32,7 +32,7 @@ public sealed class MessageBoxTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void No_or_the_back_key_runs_only_the_close_action_once(bool byBackKey)
+    public void NoOrTheBackKeyRunsOnlyTheCloseActionOnce(bool byBackKey)
     {
         Ask();
         if (byBackKey)
@@ -51,7 +51,7 @@ public sealed class MessageBoxTests : IDisposable
     }
 
     [Fact]
-    public void A_notice_over_a_question_takes_its_place_and_a_second_OK_only_sounds()
+    public void ANoticeOverAQuestionTakesItsPlaceAndASecondOKOnlySounds()
     {
         Ask();
         Box.ShowComfirm("Done", "Great", () => _calls.Add("ok"));

@@ -23,7 +23,7 @@ public sealed class PopUpStackTests : IDisposable
     public void Dispose() => _menu.Dispose();
 
     [Fact]
-    public void The_first_request_opens_at_once_and_later_ones_wait_high_priority_first_one_per_close()
+    public void TheFirstRequestOpensAtOnceAndLaterOnesWaitHighPriorityFirstOnePerClose()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         _menu.Request(IndexExtraUIObject.SETTING);
@@ -41,7 +41,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_normal_queue_is_searched_for_a_number_already_waiting()
+    public void OnlyTheNormalQueueIsSearchedForANumberAlreadyWaiting()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         _menu.Request(IndexExtraUIObject.SETTING);
@@ -55,7 +55,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_top_of_two_opens_the_waiting_one_over_the_other_and_the_newest_screen_alone_decides_the_menu()
+    public void ClosingTheTopOfTwoOpensTheWaitingOneOverTheOtherAndTheNewestScreenAloneDecidesTheMenu()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         _menu.Root.OpenExtraPanel((int)IndexExtraUIObject.SETTING);
@@ -70,7 +70,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_closed_under_another_leaves_the_stack_itself_and_the_one_above_stays_on_top()
+    public void AScreenClosedUnderAnotherLeavesTheStackItselfAndTheOneAboveStaysOnTop()
     {
         // Before the mend the close took the top entry whichever screen closed, leaving the closed one listed as open.
         _menu.Request(IndexExtraUIObject.MAP);
@@ -85,7 +85,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void A_number_without_a_screen_is_dropped_with_a_warning_and_the_next_waiting_one_opens_in_its_place()
+    public void ANumberWithoutAScreenIsDroppedWithAWarningAndTheNextWaitingOneOpensInItsPlace()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         _menu.Request(IndexExtraUIObject.RATE_GAME);
@@ -99,7 +99,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_is_made_once_per_visit_and_reopening_refreshes_the_same_object()
+    public void AScreenIsMadeOncePerVisitAndReopeningRefreshesTheSameObject()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         AbsController first = _menu.Root.listExtraUI[4];
@@ -112,7 +112,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_shows_after_a_quiet_menu_and_each_opening_restarts_the_wait()
+    public void ALevelUpShowsAfterAQuietMenuAndEachOpeningRestartsTheWait()
     {
         _menu.Profile.UpdateExp(1_000_000);
         Assert.True(UISceneMenuController.IsRequestingLevelUp);
@@ -130,7 +130,7 @@ public sealed class PopUpStackTests : IDisposable
     }
 
     [Fact]
-    public void The_top_screen_alone_gets_the_tick_about_once_a_second()
+    public void TheTopScreenAloneGetsTheTickAboutOnceASecond()
     {
         _menu.Request(IndexExtraUIObject.MAP);
         _menu.Root.OpenExtraPanel((int)IndexExtraUIObject.SETTING);
@@ -147,7 +147,7 @@ public sealed class PopUpStackTests : IDisposable
     [InlineData(0f)]
     [InlineData(-0.5f)]
     [InlineData(float.NaN)]
-    public void A_tick_sampled_from_a_frame_of_no_time_still_steps(float sampled)
+    public void ATickSampledFromAFrameOfNoTimeStillSteps(float sampled)
     {
         // The menu entered from a run left at time scale 0 sampled 0 and never ticked again.
         Assert.Equal(1f / 60f, SceneMenuController.TickStep(sampled), 6);
@@ -159,7 +159,7 @@ public sealed class PopUpStackTests : IDisposable
     [InlineData(5, 6, true)]
     [InlineData(6, 6, false)]
     [InlineData(1, 28, true)]
-    public void The_daily_login_compares_days_of_the_month(int exitDay, int visitDay, bool due)
+    public void TheDailyLoginComparesDaysOfTheMonth(int exitDay, int visitDay, bool due)
     {
         var exit = new DateTime(2026, exitDay >= 28 ? 11 : 12, exitDay);
         var visit = new DateTime(2026, 12, visitDay);

@@ -59,7 +59,7 @@ internal sealed class ShotWorld : IDisposable
         return Launch(bullet, at, angle, speed, damage, owner);
     }
 
-    /// <summary>An enemy bullet from its own pool (the enemies bring their templates later).</summary>
+    /// <summary>An enemy bullet from its own pool, made from a fixture template.</summary>
     public FixtureEnemyBullet FireEnemyBullet(Vector2 at, float angle, float speed = 6f, float damage = 5f)
     {
         Pools.CreateNewPoolBullet((int)IdWeapon.BULLET_ENEMY);

@@ -38,6 +38,7 @@ public static class ArtBook
         ItemArt.AddTo(sheet);
         UiArt.AddTo(sheet);
         ZoneArt.AddTo(sheet);
+        SceneryArt.AddTo(sheet);
         EffectArt.AddTo(sheet);
         return sheet.Build();
     }

@@ -1,12 +1,15 @@
 using System.Globalization;
+using Engine.Rendering;
+using Game.Car;
 
 namespace Game.Data.Art;
 
 /// <summary>
 /// The names under which <see cref="ArtBook"/> registers every picture in the engine's sprite book. Ids are the
-/// game's numeric ids as plain ints (car 10-18, drone 50-60, avatar 1000-1024, pick-up 100-106, gun set
-/// 1500-1503, in-run item 0-11, enemy 1-41, boss 100-110, gift type 0-13, zone 0-6, mission item 0-11,
-/// job 200-222, bullet 0-18), so callers pass an enum value cast to int.
+/// game's id enums (<see cref="IdVehicle"/>, <see cref="IdDrone"/>, <see cref="IdAvatar"/>, <see cref="IdPickUp"/>,
+/// <see cref="IdGunSet"/>, <see cref="IdItemInGame"/>, <see cref="IdEnemy"/>, <see cref="IdBoss"/>,
+/// <see cref="TypeGift"/>, <see cref="TypeZone"/>, <see cref="IdJobBase"/>, <see cref="IdWeapon"/>); each name
+/// also takes the id's number, for callers that hold one as an int.
 /// World pictures are 64 pixels to the unit (a car is one unit wide, a lane 1.2). Cars, traffic and ground bosses
 /// face up the road; bullets face up too, as a bullet flies along its up axis; missiles, boss rockets and flying
 /// bosses face down the road at the car. Pivots are the centre unless a helper says otherwise.
@@ -25,14 +28,32 @@ public static class ArtNames
     /// <summary>Boss avatars are drawn for indexes 0 to this minus one.</summary>
     public const int BossAvatarCount = 11;
 
-    /// <summary>Rival avatars are indexes 0-24 (the same faces as avatars 1000-1024), and -1 for the default face.</summary>
+    /// <summary>Rival avatars are indexes 0-24 (the same faces as <see cref="IdAvatar.AVATAR1"/> to AVATAR25), and -1 for the default face.</summary>
     public const int RivalAvatarCount = 25;
+
+    /// <summary>Zones with a look of their own: every <see cref="TypeZone"/>.</summary>
+    public const int ZoneCount = (int)TypeZone.FOREST + 1;
+
+    /// <summary>The mission car carries one of the mission items: one look per <see cref="IndexMission"/>.</summary>
+    public const int MissionItemCount = (int)IndexMission.TROPICAL_MASK + 1;
 
     /// <summary>Roadside decorations drawn per zone.</summary>
     public const int DecorationsPerZone = 3;
 
+    /// <summary>Roadside scenery pieces per zone: one for each decoration id, 0 to 8.</summary>
+    public const int SceneryPiecesPerZone = 9;
+
+    /// <summary>Roadside lamps per zone.</summary>
+    public const int SceneryLampsPerZone = 4;
+
+    /// <summary>Volcano rocks drawn.</summary>
+    public const int VolcanoRockCount = 6;
+
     /// <summary>Number badges are drawn for counts 0 (a plain dot) to this; a higher count shows "9+".</summary>
     public const int NumberBadgeMax = 10;
+
+    public const string BlinkerOn = "blinker_on";
+    public const string BlinkerOff = "blinker_off";
 
     public const string CarShadow = "car_shadow";
     public const string Headlight = "fx_headlight";
@@ -126,11 +147,17 @@ public static class ArtNames
 
     public static string Car(int idVehicle) => "car_" + N(idVehicle);
 
+    public static string Car(IdVehicle id) => Car((int)id);
+
     /// <summary>A car in one of its skins; skin 0 is the same picture as <see cref="Car"/>.</summary>
     public static string CarSkin(int idVehicle, int skinIndex) => "car_" + N(idVehicle) + "_skin" + N(skinIndex);
 
+    public static string CarSkin(IdVehicle id, int skinIndex) => CarSkin((int)id, skinIndex);
+
     /// <summary>The gun set's shop icon.</summary>
     public static string GunSet(int idGunSet) => "gunset_" + N(idGunSet);
+
+    public static string GunSet(IdGunSet id) => GunSet((int)id);
 
     /// <summary>The plinth a car's gun of this set stands on; the main gun's, or the side guns' when <paramref name="side"/>.</summary>
     public static string GunPlinth(int idGunSet, bool side) => "gun_" + N(idGunSet) + (side ? "_side" : "_main") + "_plinth";
@@ -152,9 +179,13 @@ public static class ArtNames
 
     public static string Bullet(int idWeapon) => "bullet_" + N(idWeapon);
 
+    public static string Bullet(IdWeapon id) => Bullet((int)id);
+
     public static string Avatar(int idAvatar) => "avatar_" + N(idAvatar);
 
-    /// <summary>A rival's face by avatar index (0-24, the same faces as avatars 1000-1024); -1 is the default face.</summary>
+    public static string Avatar(IdAvatar id) => Avatar((int)id);
+
+    /// <summary>A rival's face by avatar index (0-24, the same faces as <see cref="IdAvatar.AVATAR1"/> to AVATAR25); -1 is the default face.</summary>
     public static string AvatarRival(int index) => index < 0 ? "avatar_rival_default" : "avatar_rival_" + N(index);
 
     public static string AvatarBoss(int index) => "avatar_boss_" + N(index);
@@ -162,8 +193,12 @@ public static class ArtNames
     /// <summary>The drone as it flies beside the car in a run.</summary>
     public static string Drone(int idDrone) => "drone_" + N(idDrone);
 
+    public static string Drone(IdDrone id) => Drone((int)id);
+
     /// <summary>The drone's large picture for the crew screen, the box result and the HUD.</summary>
     public static string DroneBig(int idDrone) => "drone_big_" + N(idDrone);
+
+    public static string DroneBig(IdDrone id) => DroneBig((int)id);
 
     public static string DroneRank(int rank) => "drone_rank_" + N(rank);
 
@@ -173,54 +208,86 @@ public static class ArtNames
     /// <summary>The pick-up's icon in the lab.</summary>
     public static string PickUp(int idPickUp) => "pickup_" + N(idPickUp);
 
+    public static string PickUp(IdPickUp id) => PickUp((int)id);
+
     /// <summary>The pick-up object that falls down the road in a run.</summary>
     public static string ItemInGame(int idItemInGame) => "item_" + N(idItemInGame);
 
-    /// <summary>The lit frame a blinking pick-up (drone 2, fever 10) shows in turn with <see cref="ItemInGame"/>.</summary>
+    public static string ItemInGame(IdItemInGame id) => ItemInGame((int)id);
+
+    /// <summary>The lit frame a blinking pick-up (<see cref="IdItemInGame.DRONE"/>, <see cref="IdItemInGame.FEVER"/>) shows in turn with <see cref="ItemInGame"/>.</summary>
     public static string ItemInGameLit(int idItemInGame) => "item_" + N(idItemInGame) + "_lit";
+
+    public static string ItemInGameLit(IdItemInGame id) => ItemInGameLit((int)id);
 
     /// <summary>An enemy's look; <see cref="EnemyVariantCount"/> says how many variants it has.</summary>
     public static string Enemy(int idEnemy, int variant = 0) => "enemy_" + N(idEnemy) + "_" + N(variant);
 
-    /// <summary>A road trap (enemies 7, 8, 29, 30, 39) in a zone's look: the trap's variant is its zone.</summary>
+    public static string Enemy(IdEnemy id, int variant = 0) => Enemy((int)id, variant);
+
+    /// <summary>A road trap (see <see cref="Traps"/>) in a zone's look: the trap's variant is its zone.</summary>
     public static string Trap(int idEnemy, int zone) => Enemy(idEnemy, zone);
 
     /// <summary>What a trap leaves on the road once it is hit.</summary>
     public static string TrapWreck(int idEnemy, int zone) => "enemy_" + N(idEnemy) + "_wreck_" + N(zone);
 
     /// <summary>
-    /// How many looks an enemy has: the zone looks of a trap, the colours of road cars, the three rival halos,
-    /// one car per mission item for the mission car, the post and beam of the laser barrier; 0 for an unknown id.
+    /// How many looks the art book drew for an enemy (variants 0, 1, ... registered in a row): the zone looks of a
+    /// trap, the colours of road cars, the three rival halos, one car per mission item for the mission car, the post
+    /// and beam of the laser barrier; 0 for an id with no look, or before the art is registered.
     /// </summary>
-    public static int EnemyVariantCount(int idEnemy) => idEnemy switch
+    public static int EnemyVariantCount(int idEnemy)
     {
-        7 or 8 or 29 or 30 or 39 => 7,
-        1 or 25 or 26 or 31 or 32 or 33 => 3,
-        13 or 28 => 3,
-        27 => 12,
-        41 => 2,
-        2 or 3 or 4 or 5 or 6 or 9 or 10 or 14 or 34 or 38 or 40 => 1,
-        >= 15 and <= 24 => 1,
-        _ => 0,
-    };
+        int count = 0;
+        while (Sprites.Contains(Enemy(idEnemy, count)))
+        {
+            count++;
+        }
 
-    /// <summary>Whether the enemy id is one of the road traps whose look follows the zone.</summary>
-    public static bool IsTrap(int idEnemy) => idEnemy is 7 or 8 or 29 or 30 or 39;
+        return count;
+    }
+
+    /// <summary>The road traps, whose look follows the zone.</summary>
+    public static readonly IdEnemy[] Traps =
+        [IdEnemy.ENEMY_TRAP1, IdEnemy.ENEMY_TRAP2, IdEnemy.ENEMY_TRAP1_1, IdEnemy.ENEMY_TRAP1_2, IdEnemy.ENEMY_TRAP2_1];
 
     public static string Boss(int idBoss) => "boss_" + N(idBoss);
+
+    public static string Boss(IdBoss id) => Boss((int)id);
 
     /// <summary>The boss's turning gun, drawn apart so it can aim at the car; its pivot is the turret's centre.</summary>
     public static string BossGun(int idBoss) => "boss_" + N(idBoss) + "_gun";
 
-    /// <summary>A rocket of the flying gunship boss: 0 green, 1 red (both can be shot down), 2 yellow.</summary>
+    /// <summary>A rocket of the flying gunship boss by its <see cref="TypeRocketDFA"/>: green and red can be shot down, yellow cannot.</summary>
     public static string BossRocket(int colour) => "boss_rocket_" + N(colour);
 
+    public static string BossRocket(TypeRocketDFA colour) => BossRocket((int)colour);
+
     public static string RewardIcon(int typeGift) => "reward_" + N(typeGift);
+
+    public static string RewardIcon(TypeGift typeGift) => RewardIcon((int)typeGift);
 
     /// <summary>The zone's road tile: five lanes with their markings and both roadsides, seamless top to bottom.</summary>
     public static string ZoneBackground(int zone) => "bg_zone_" + N(zone);
 
+    public static string ZoneBackground(TypeZone zone) => ZoneBackground((int)zone);
+
     public static string ZoneDecoration(int zone, int index) => "deco_" + N(zone) + "_" + N(index);
+
+    /// <summary>Roadside scenery piece <paramref name="idDecorate"/> (0 sewer left to 8 bridge) of the zone.</summary>
+    public static string Scenery(int zone, int idDecorate) => "scenery_" + N(zone) + "_" + N(idDecorate);
+
+    /// <summary>Lamp <paramref name="idLight"/> (0-3) beside the zone's road, without its glow.</summary>
+    public static string SceneryLamp(int zone, int idLight) => "scenery_lamp_" + N(zone) + "_" + N(idLight);
+
+    /// <summary>A speck of the zone's drifting background effect (data motes, dust, snow, fog, embers, leaves).</summary>
+    public static string SceneryMote(int zone) => "scenery_mote_" + N(zone);
+
+    /// <summary>A rock thrown by the volcano of the second fever, 0-5.</summary>
+    public static string VolcanoRock(int index) => "volcano_rock_" + N(index);
+
+    /// <summary>A car crossing the volcano zone's bridge, 0 or 1.</summary>
+    public static string BridgeCar(int index) => "bridge_car_" + N(index);
 
     /// <summary>The coloured glow of the zone's roadside lights.</summary>
     public static string ZoneLight(int zone) => "light_" + N(zone);
@@ -233,6 +300,8 @@ public static class ArtNames
     public static string MissionIcon(int indexMission) => "mission_" + N(indexMission);
 
     public static string JobIcon(int jobCode) => "job_" + N(jobCode);
+
+    public static string JobIcon(IdJobBase job) => JobIcon((int)job);
 
     /// <summary>A heap of gems for the gem shop, from a small pouch (0) to a vault (5).</summary>
     public static string GemPack(int size) => "pack_gem_" + N(size);

@@ -27,8 +27,8 @@ internal static class AvatarArt
         for (int i = 0; i < ArtNames.RivalAvatarCount; i++)
         {
             int index = i;
-            sheet.Add(ArtNames.Avatar(1000 + i), Size, Size, p => Face(p, index));
-            sheet.Alias(ArtNames.AvatarRival(i), ArtNames.Avatar(1000 + i));
+            sheet.Add(ArtNames.Avatar(IdAvatar.AVATAR1 + i), Size, Size, p => Face(p, index));
+            sheet.Alias(ArtNames.AvatarRival(i), ArtNames.Avatar(IdAvatar.AVATAR1 + i));
         }
 
         sheet.Add(ArtNames.AvatarRival(-1), Size, Size, Default);

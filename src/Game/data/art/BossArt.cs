@@ -12,37 +12,38 @@ internal static class BossArt
 {
     private sealed record BossLook(int Width, int Height, Action<Painter, float, float> Draw, Color Gun);
 
-    private static readonly Dictionary<int, BossLook> Looks = new()
+    private static readonly Dictionary<IdBoss, BossLook> Looks = new()
     {
-        [100] = new(128, 176, (p, w, h) => ArmoredTruck(p, w, h), Palette.Hex("#6b5a3a")),
-        [101] = new(144, 176, (p, w, h) => Jeep(p, w, h, Palette.Hex("#c9a25a"), Palette.Hex("#7a5a2a")), Palette.Hex("#5a4a2a")),
-        [102] = new(192, 192, (p, w, h) => Saucer(p, w, h, Palette.Hex("#ff9d2e"), Palette.Hex("#ffd23b"), 0), Palette.Hex("#b35a10")),
-        [103] = new(160, 208, (p, w, h) => Tank(p, w, h), Palette.Hex("#8a2a22")),
-        [104] = new(224, 192, (p, w, h) => Gunship(p, w, h), Palette.Hex("#4a4e58")),
-        [105] = new(208, 208, (p, w, h) => Saucer(p, w, h, Palette.Hex("#c0305a"), Palette.Hex("#ff7ab0"), 1), Palette.Hex("#70102a")),
-        [106] = new(128, 160, (p, w, h) => Jeep(p, w, h, Palette.Hex("#d9773a"), Palette.Hex("#8a3a1a")), Palette.Hex("#6a3010")),
-        [107] = new(208, 208, (p, w, h) => Helicopter(p, w, h), Palette.Hex("#3a3f2a")),
-        [108] = new(208, 208, (p, w, h) => Spider(p, w, h), Palette.Hex("#5a1a1a")),
-        [109] = new(160, 208, (p, w, h) => MonsterTruck(p, w, h), Palette.Hex("#3a2a4a")),
-        [110] = new(208, 224, (p, w, h) => Harvester(p, w, h), Palette.Hex("#6a4a10")),
+        [IdBoss.MINI_BOSS_1] = new(128, 176, (p, w, h) => ArmoredTruck(p, w, h), Palette.Hex("#6b5a3a")),
+        [IdBoss.BOSS_1] = new(144, 176, (p, w, h) => Jeep(p, w, h, Palette.Hex("#c9a25a"), Palette.Hex("#7a5a2a")), Palette.Hex("#5a4a2a")),
+        [IdBoss.BOSS_2] = new(192, 192, (p, w, h) => Saucer(p, w, h, Palette.Hex("#ff9d2e"), Palette.Hex("#ffd23b"), 0), Palette.Hex("#b35a10")),
+        [IdBoss.BOSS_3] = new(160, 208, (p, w, h) => Tank(p, w, h), Palette.Hex("#8a2a22")),
+        [IdBoss.BOSS_4] = new(224, 192, (p, w, h) => Gunship(p, w, h), Palette.Hex("#4a4e58")),
+        [IdBoss.BOSS_5] = new(208, 208, (p, w, h) => Saucer(p, w, h, Palette.Hex("#c0305a"), Palette.Hex("#ff7ab0"), 1), Palette.Hex("#70102a")),
+        [IdBoss.BOSS_TUT] = new(128, 160, (p, w, h) => Jeep(p, w, h, Palette.Hex("#d9773a"), Palette.Hex("#8a3a1a")), Palette.Hex("#6a3010")),
+        [IdBoss.BOSS_6] = new(208, 208, (p, w, h) => Helicopter(p, w, h), Palette.Hex("#3a3f2a")),
+        [IdBoss.BOSS_7] = new(208, 208, (p, w, h) => Spider(p, w, h), Palette.Hex("#5a1a1a")),
+        [IdBoss.BOSS_8] = new(160, 208, (p, w, h) => MonsterTruck(p, w, h), Palette.Hex("#3a2a4a")),
+        [IdBoss.BOSS_9] = new(208, 224, (p, w, h) => Harvester(p, w, h), Palette.Hex("#6a4a10")),
     };
 
     public static void AddTo(ArtSheet sheet)
     {
-        foreach ((int id, BossLook look) in Looks)
+        foreach ((IdBoss id, BossLook look) in Looks)
         {
             sheet.Add(ArtNames.Boss(id), look.Width, look.Height, p => look.Draw(p, look.Width, look.Height));
             Color gun = look.Gun;
-            sheet.Add(ArtNames.BossGun(id), 48, 80, p => Gun(p, gun), pivot: new Vector2(0.5f, 0.7f));
+            sheet.Add(ArtNames.BossGun((int)id), 48, 80, p => Gun(p, gun), pivot: new Vector2(0.5f, 0.7f));
         }
 
         sheet.Add(ArtNames.BossDrone, 72, 72, Drone);
         sheet.Add(ArtNames.BossLauncher, 40, 64, Launcher);
+        // Green, red and yellow, in the order of TypeRocketDFA.
         string[] rocket = ["#3ccf5a", "#e8413c", "#ffd23b"];
         for (int i = 0; i < rocket.Length; i++)
         {
             Color c = Palette.Hex(rocket[i]);
-            sheet.Add(ArtNames.BossRocket(i), 32, 80, p => Rocket(p, c));
+            sheet.Add(ArtNames.BossRocket((TypeRocketDFA)i), 32, 80, p => Rocket(p, c));
         }
     }
 

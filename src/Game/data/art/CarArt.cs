@@ -10,18 +10,18 @@ internal static class CarArt
     public const int Width = 64;
     public const int Height = 112;
 
-    /// <summary>Per car id 10-18, its three skins (skin 0 first).</summary>
-    private static readonly Dictionary<int, CarLook[]> Looks = new()
+    /// <summary>Per car, its three skins (skin 0 first).</summary>
+    private static readonly Dictionary<IdVehicle, CarLook[]> Looks = new()
     {
-        [10] = Skins(CarBody.Coupe, CarStripe.Twin, ("#2f7dff", "#f4f6fb"), ("#12b5c9", "#1b1d2a"), ("#f4f6fb", "#2f7dff")),
-        [11] = Skins(CarBody.Buggy, CarStripe.Centre, ("#1fd1e8", "#ffe14d"), ("#7be04a", "#1b1d2a"), ("#3a6bff", "#ffffff")),
-        [12] = Skins(CarBody.Muscle, CarStripe.Twin, ("#27c96b", "#1b1d2a"), ("#2446c9", "#f4f6fb"), ("#2b2f3a", "#5cf0a0")),
-        [13] = Skins(CarBody.Interceptor, CarStripe.Side, ("#eef3fb", "#1f6fff"), ("#1b2a4a", "#38e0ff"), ("#15b3a0", "#f4f6fb")),
-        [14] = Skins(CarBody.Super, CarStripe.Centre, ("#8a4dff", "#38e0ff"), ("#ff4fd8", "#f4f6fb"), ("#1d1f2e", "#b07bff")),
-        [15] = Skins(CarBody.Rally, CarStripe.Side, ("#ffd23b", "#2f7dff"), ("#3ad0ff", "#ffd23b"), ("#f4f6fb", "#7a3dff")),
-        [16] = Skins(CarBody.Suv, CarStripe.Side, ("#14b8a6", "#d7ff3d"), ("#5a6b80", "#38e0ff"), ("#9be22d", "#1b1d2a")),
-        [17] = Skins(CarBody.Hover, CarStripe.None, ("#c9d3e6", "#2f7dff"), ("#3c3f56", "#ff4fd8"), ("#f7f0c8", "#27c96b")),
-        [18] = Skins(CarBody.Hyper, CarStripe.Twin, ("#ff3fb4", "#f4f6fb"), ("#2de0c8", "#1b1d2a"), ("#ffb01f", "#7a3dff")),
+        [IdVehicle.VEHICLE1] = Skins(CarBody.Coupe, CarStripe.Twin, ("#2f7dff", "#f4f6fb"), ("#12b5c9", "#1b1d2a"), ("#f4f6fb", "#2f7dff")),
+        [IdVehicle.VEHICLE2] = Skins(CarBody.Buggy, CarStripe.Centre, ("#1fd1e8", "#ffe14d"), ("#7be04a", "#1b1d2a"), ("#3a6bff", "#ffffff")),
+        [IdVehicle.VEHICLE3] = Skins(CarBody.Muscle, CarStripe.Twin, ("#27c96b", "#1b1d2a"), ("#2446c9", "#f4f6fb"), ("#2b2f3a", "#5cf0a0")),
+        [IdVehicle.VEHICLE4] = Skins(CarBody.Interceptor, CarStripe.Side, ("#eef3fb", "#1f6fff"), ("#1b2a4a", "#38e0ff"), ("#15b3a0", "#f4f6fb")),
+        [IdVehicle.VEHICLE5] = Skins(CarBody.Super, CarStripe.Centre, ("#8a4dff", "#38e0ff"), ("#ff4fd8", "#f4f6fb"), ("#1d1f2e", "#b07bff")),
+        [IdVehicle.VEHICLE6] = Skins(CarBody.Rally, CarStripe.Side, ("#ffd23b", "#2f7dff"), ("#3ad0ff", "#ffd23b"), ("#f4f6fb", "#7a3dff")),
+        [IdVehicle.VEHICLE7] = Skins(CarBody.Suv, CarStripe.Side, ("#14b8a6", "#d7ff3d"), ("#5a6b80", "#38e0ff"), ("#9be22d", "#1b1d2a")),
+        [IdVehicle.VEHICLE8] = Skins(CarBody.Hover, CarStripe.None, ("#c9d3e6", "#2f7dff"), ("#3c3f56", "#ff4fd8"), ("#f7f0c8", "#27c96b")),
+        [IdVehicle.VEHICLE9] = Skins(CarBody.Hyper, CarStripe.Twin, ("#ff3fb4", "#f4f6fb"), ("#2de0c8", "#1b1d2a"), ("#ffb01f", "#7a3dff")),
     };
 
     private static readonly Color[] GunSetColours =
@@ -31,7 +31,7 @@ internal static class CarArt
 
     public static void AddTo(ArtSheet sheet)
     {
-        foreach ((int id, CarLook[] skins) in Looks)
+        foreach ((IdVehicle id, CarLook[] skins) in Looks)
         {
             for (int s = 0; s < skins.Length; s++)
             {
@@ -50,9 +50,9 @@ internal static class CarArt
             }
         });
 
-        for (int g = 0; g < 4; g++)
+        for (int g = 0; g < GunSetColours.Length; g++)
         {
-            int id = 1500 + g;
+            int id = (int)IdGunSet.RAPID + g;
             int kind = g;
             Color colour = GunSetColours[g];
             sheet.Add(ArtNames.GunSet(id), 96, 96, p => GunSetIcon(p, kind, colour));

@@ -29,8 +29,8 @@ public static class CarSkeletons
 
     public const float ChangeTime = 1f;
 
-    /// <summary>The car ids that have a body, in the catalogue's number order.</summary>
-    public static readonly int[] CarIds = [10, 11, 12, 13, 14, 15, 16, 17, 18];
+    /// <summary>The car ids that have a body: every car of the catalogue, in number order.</summary>
+    public static readonly int[] CarIds = DataConfig.HASH_ID_VEHICLE.Keys.Order().ToArray();
 
     public static string Name(int idVehicle) => "car_skeleton_" + idVehicle.ToString(CultureInfo.InvariantCulture);
 

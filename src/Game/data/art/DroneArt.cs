@@ -9,26 +9,26 @@ namespace Game.Data.Art;
 /// </summary>
 internal static class DroneArt
 {
-    private static readonly Dictionary<int, Color> Colours = new()
+    private static readonly Dictionary<IdDrone, Color> Colours = new()
     {
-        [50] = Palette.Hex("#2f8cff"),
-        [51] = Palette.Hex("#37d67a"),
-        [52] = Palette.Hex("#17c3b2"),
-        [53] = Palette.Hex("#9b5cff"),
-        [54] = Palette.Hex("#ff4fd8"),
-        [55] = Palette.Hex("#7fe3ff"),
-        [56] = Palette.Hex("#ffc21f"),
-        [57] = Palette.Hex("#ffd93b"),
-        [58] = Palette.Hex("#5b7cff"),
-        [59] = Palette.Hex("#c9d3de"),
-        [60] = Palette.Hex("#3aa0ff"),
+        [IdDrone.DRONE_NORMAL] = Palette.Hex("#2f8cff"),
+        [IdDrone.DRONE_REPAIR] = Palette.Hex("#37d67a"),
+        [IdDrone.DRONE_HOMING] = Palette.Hex("#17c3b2"),
+        [IdDrone.DRONE_PLASMA] = Palette.Hex("#9b5cff"),
+        [IdDrone.DRONE_LAZER] = Palette.Hex("#ff4fd8"),
+        [IdDrone.DRONE_FREEZE] = Palette.Hex("#7fe3ff"),
+        [IdDrone.DRONE_NITRO] = Palette.Hex("#ffc21f"),
+        [IdDrone.DRONE_REP] = Palette.Hex("#ffd93b"),
+        [IdDrone.DRONE_MISSILE] = Palette.Hex("#5b7cff"),
+        [IdDrone.DRONE_SAW] = Palette.Hex("#c9d3de"),
+        [IdDrone.DRONE_SHIELD] = Palette.Hex("#3aa0ff"),
     };
 
     public static void AddTo(ArtSheet sheet)
     {
-        foreach ((int id, Color colour) in Colours)
+        foreach ((IdDrone id, Color colour) in Colours)
         {
-            int drone = id;
+            IdDrone drone = id;
             sheet.Add(ArtNames.Drone(id), 48, 48, p => Draw(p.At(0f, 0f, 48f / 64f), drone, colour));
             sheet.Add(ArtNames.DroneBig(id), 160, 160, p => Draw(p.At(0f, 0f, 160f / 64f), drone, colour));
         }
@@ -53,7 +53,7 @@ internal static class DroneArt
     }
 
     /// <summary>A drone in a 64-pixel box.</summary>
-    public static void Draw(Painter p, int id, Color colour)
+    public static void Draw(Painter p, IdDrone id, Color colour)
     {
         Color frame = Palette.Hex("#3a4050");
         p.Path(6f, Palette.Ink, V(12f, 12f), V(52f, 52f));
@@ -74,34 +74,34 @@ internal static class DroneArt
         p.Gloss(32f, 32f, 15f);
     }
 
-    private static void Emblem(Painter p, int id, Color colour)
+    private static void Emblem(Painter p, IdDrone id, Color colour)
     {
         Color ink = Palette.Darken(colour, 0.6f);
         switch (id)
         {
-            case 50:
+            case IdDrone.DRONE_NORMAL:
                 p.ORound(29f, 14f, 6f, 14f, 2f, Palette.Hex("#3a4050"), 1f);
                 p.Circle(32f, 32f, 5f, ink);
                 break;
-            case 51:
+            case IdDrone.DRONE_REPAIR:
                 p.Rect(29.5f, 24f, 5f, 16f, Palette.White);
                 p.Rect(24f, 29.5f, 16f, 5f, Palette.White);
                 break;
-            case 52:
+            case IdDrone.DRONE_HOMING:
                 p.OPoly(Palette.White, 1f, V(32f, 20f), V(37f, 30f), V(35f, 42f), V(29f, 42f), V(27f, 30f));
                 p.Circle(32f, 28f, 2f, Palette.Red);
                 break;
-            case 53:
+            case IdDrone.DRONE_PLASMA:
                 p.Circle(32f, 32f, 8f, Palette.Hex("#e8d0ff"));
                 p.Ring(32f, 32f, 10f, 1.5f, Palette.White.WithAlpha(0.8f));
                 p.Circle(32f, 32f, 4f, Palette.White);
                 break;
-            case 54:
+            case IdDrone.DRONE_LAZER:
                 p.Circle(32f, 32f, 6f, Palette.Hex("#ffe0f6"));
                 p.Line(32f, 14f, 32f, 24f, 3f, Palette.Hex("#ff4fd8"));
                 p.Line(32f, 14f, 32f, 24f, 1.2f, Palette.White);
                 break;
-            case 55:
+            case IdDrone.DRONE_FREEZE:
                 for (int i = 0; i < 3; i++)
                 {
                     float a = i * MathF.PI / 3f;
@@ -109,20 +109,20 @@ internal static class DroneArt
                 }
 
                 break;
-            case 56:
+            case IdDrone.DRONE_NITRO:
                 p.OPoly(Palette.Orange, 1f, V(32f, 21f), V(39f, 33f), V(36f, 42f), V(28f, 42f), V(25f, 33f));
                 p.Poly(Palette.Hex("#fff2a0"), V(32f, 28f), V(35f, 36f), V(32f, 41f), V(29f, 36f));
                 break;
-            case 57:
+            case IdDrone.DRONE_REP:
                 p.Star(32f, 33f, 10f, 4.5f, 5, Palette.White, 1f);
                 break;
-            case 58:
+            case IdDrone.DRONE_MISSILE:
                 p.OPoly(Palette.White, 1f, V(27f, 24f), V(29f, 20f), V(31f, 24f), V(31f, 40f), V(27f, 40f));
                 p.OPoly(Palette.White, 1f, V(33f, 24f), V(35f, 20f), V(37f, 24f), V(37f, 40f), V(33f, 40f));
                 p.Rect(27f, 22f, 4f, 2f, Palette.Red);
                 p.Rect(33f, 22f, 4f, 2f, Palette.Red);
                 break;
-            case 59:
+            case IdDrone.DRONE_SAW:
                 p.Star(32f, 32f, 11f, 7.5f, 10, Palette.White, 1f);
                 p.Circle(32f, 32f, 3f, ink);
                 break;

@@ -11,35 +11,36 @@ internal static class EffectArt
 {
     public static void AddTo(ArtSheet sheet)
     {
+        // The ship bullets BULLET_SHIP_BLUE to BULLET_SHIP_PINK, in their order.
         string[] shipColours = ["#08beff", "#ffff3f", "#a8ff08", "#00ffcc", "#f200ff"];
         for (int i = 0; i < shipColours.Length; i++)
         {
             Color c = Palette.Hex(shipColours[i]);
-            sheet.Add(ArtNames.Bullet(i), 14, 30, p => Bolt(p, 14f, 30f, c));
+            sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_SHIP_BLUE + i), 14, 30, p => Bolt(p, 14f, 30f, c));
         }
 
-        sheet.Add(ArtNames.Bullet(5), 20, 48, p => Rocket(p, 20f, 48f, Palette.Hex("#e8413c")));
-        sheet.Add(ArtNames.Bullet(6), 18, 18, p => Orb(p, 18f, Palette.Hex("#ff5a1f")));
-        sheet.Add(ArtNames.Bullet(7), 12, 30, p => Rocket(p, 12f, 30f, Palette.Hex("#17c3b2")));
-        sheet.Add(ArtNames.Bullet(8), 10, 22, p => Bolt(p, 10f, 22f, Palette.Hex("#38e0ff")));
-        sheet.Add(ArtNames.Bullet(9), 14, 32, p => Rocket(p, 14f, 32f, Palette.Hex("#5b7cff")));
-        sheet.Add(ArtNames.Bullet(10), 26, 26, p => Orb(p, 26f, Palette.Hex("#e8213c")));
-        sheet.Add(ArtNames.Bullet(11), 22, 22, p =>
+        sheet.Add(ArtNames.Bullet(IdWeapon.MISSILE_BOSS), 20, 48, p => Rocket(p, 20f, 48f, Palette.Hex("#e8413c")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_ENEMY), 18, 18, p => Orb(p, 18f, Palette.Hex("#ff5a1f")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.HOMING_ROCKET_DRONE), 12, 30, p => Rocket(p, 12f, 30f, Palette.Hex("#17c3b2")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_NORMAL_DRONE), 10, 22, p => Bolt(p, 10f, 22f, Palette.Hex("#38e0ff")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_MISSILE_DRONE), 14, 32, p => Rocket(p, 14f, 32f, Palette.Hex("#5b7cff")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_BOSS), 26, 26, p => Orb(p, 26f, Palette.Hex("#e8213c")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_TEMPEST_HOMING), 22, 22, p =>
         {
             Orb(p, 22f, Palette.Hex("#b06bff"));
             p.Path(1.5f, Palette.Yellow, V(8f, 6f), V(12f, 11f), V(9f, 12f), V(14f, 17f));
         });
-        sheet.Add(ArtNames.Bullet(12), 18, 18, p => Orb(p, 18f, Palette.Hex("#ff9d2e")));
-        sheet.Add(ArtNames.Bullet(13), 24, 56, p => Rocket(p, 24f, 56f, Palette.Hex("#6b7282")));
-        sheet.Add(ArtNames.Bullet(14), 8, 24, p => Bolt(p, 8f, 24f, Palette.Hex("#ffb020")));
-        sheet.Add(ArtNames.Bullet(15), 12, 28, p => Bolt(p, 12f, 28f, Palette.Hex("#38b6ff")));
-        sheet.Add(ArtNames.Bullet(16), 12, 48, p =>
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_DRONE_BOSS_2), 18, 18, p => Orb(p, 18f, Palette.Hex("#ff9d2e")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.ROCKET_DFA), 24, 56, p => Rocket(p, 24f, 56f, Palette.Hex("#6b7282")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_MACHINE_GUN_DFA), 8, 24, p => Bolt(p, 8f, 24f, Palette.Hex("#ffb020")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_RAPID), 12, 28, p => Bolt(p, 12f, 28f, Palette.Hex("#38b6ff")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_PIERCING), 12, 48, p =>
         {
             p.Poly(Palette.Hex("#b26bff").WithAlpha(0.45f), V(6f, 0f), V(12f, 16f), V(6f, 48f), V(0f, 16f));
             p.Poly(Palette.Hex("#e8d0ff"), V(6f, 2f), V(9f, 16f), V(6f, 44f), V(3f, 16f));
         });
-        sheet.Add(ArtNames.Bullet(17), 24, 24, p => Orb(p, 24f, Palette.Hex("#ff9d2e")));
-        sheet.Add(ArtNames.Bullet(18), 14, 32, p => Rocket(p, 14f, 32f, Palette.Hex("#43e07a")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_AOE), 24, 24, p => Orb(p, 24f, Palette.Hex("#ff9d2e")));
+        sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_HOMMING), 14, 32, p => Rocket(p, 14f, 32f, Palette.Hex("#43e07a")));
 
         sheet.Add(ArtNames.FxExplosion, 128, 128, Explosion);
         sheet.Add(ArtNames.FxSpark, 16, 16, p =>

@@ -16,35 +16,35 @@ internal static class EnemyArt
 
     public static void AddTo(ArtSheet sheet)
     {
-        Traffic(sheet, 1, CarBody.Sedan, CarStripe.None, 64, 112);
-        Traffic(sheet, 25, CarBody.Hatch, CarStripe.Centre, 64, 104);
-        Traffic(sheet, 26, CarBody.Pickup, CarStripe.None, 64, 116);
-        Traffic(sheet, 31, CarBody.Van, CarStripe.Side, 66, 120);
-        Traffic(sheet, 32, CarBody.Muscle, CarStripe.Twin, 64, 116);
-        Traffic(sheet, 33, CarBody.Truck, CarStripe.None, 72, 150);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL, CarBody.Sedan, CarStripe.None, 64, 112);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL_2, CarBody.Hatch, CarStripe.Centre, 64, 104);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL_3, CarBody.Pickup, CarStripe.None, 64, 116);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL_4, CarBody.Van, CarStripe.Side, 66, 120);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL_5, CarBody.Muscle, CarStripe.Twin, 64, 116);
+        Traffic(sheet, IdEnemy.ENEMY_NORMAL_6, CarBody.Truck, CarStripe.None, 72, 150);
 
-        sheet.Add(ArtNames.Enemy(2), 64, 112, p => Shooter(p, 64, 112));
-        sheet.Add(ArtNames.Enemy(3), 64, 116, p => Exploder(p, 64, 116, 1f));
-        sheet.Add(ArtNames.Enemy(38), 64, 116, p => Exploder(p, 64, 116, 0.6f));
-        sheet.Add(ArtNames.Enemy(4), 72, 140, p => CarDrawer.Draw(p, 72, 140, new CarLook(CarBody.CashTruck, Palette.Hex("#5a4a3a"), Palette.Hex("#c98f2a"))));
-        sheet.Add(ArtNames.Enemy(5), 66, 124, p => CarDrawer.Draw(p, 66, 124, new CarLook(CarBody.Ambulance, Palette.Hex("#f1f1f4"), Palette.Red, CarStripe.Side)));
-        sheet.Add(ArtNames.Enemy(6), 64, 112, p => XpCar(p, 64, 112));
-        sheet.Add(ArtNames.Enemy(40), 70, 124, p => CarDrawer.Draw(p, 70, 124, new CarLook(CarBody.Armored, Palette.Hex("#4a4e58"), Palette.Hex("#d23a2a"))));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_SHOOTER), 64, 112, p => Shooter(p, 64, 112));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_EXPLODE), 64, 116, p => Exploder(p, 64, 116, 1f));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_EXPLOSION_TUT), 64, 116, p => Exploder(p, 64, 116, 0.6f));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_BANK), 72, 140, p => CarDrawer.Draw(p, 72, 140, new CarLook(CarBody.CashTruck, Palette.Hex("#5a4a3a"), Palette.Hex("#c98f2a"))));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_AMBULANCE), 66, 124, p => CarDrawer.Draw(p, 66, 124, new CarLook(CarBody.Ambulance, Palette.Hex("#f1f1f4"), Palette.Red, CarStripe.Side)));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_XP), 64, 112, p => XpCar(p, 64, 112));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_ARMORED), 70, 124, p => CarDrawer.Draw(p, 70, 124, new CarLook(CarBody.Armored, Palette.Hex("#4a4e58"), Palette.Hex("#d23a2a"))));
 
         string[] rivalPaint = ["#c7162b", "#2a2230", "#ff6a00"];
-        for (int v = 0; v < 3; v++)
+        for (int v = 0; v < rivalPaint.Length; v++)
         {
             Color paint = Palette.Hex(rivalPaint[v]);
             CarBody body = v == 1 ? CarBody.Super : CarBody.Coupe;
-            sheet.Add(ArtNames.Enemy(13, v), 64, 112, p => CarDrawer.Draw(p, 64, 112, new CarLook(body, paint, Palette.Hex("#ffd23b"), CarStripe.Twin)));
+            sheet.Add(ArtNames.Enemy(IdEnemy.RIVAL, v), 64, 112, p => CarDrawer.Draw(p, 64, 112, new CarLook(body, paint, Palette.Hex("#ffd23b"), CarStripe.Twin)));
             Color xpPaint = Color.Lerp(paint, Palette.Hex("#8a2be2"), 0.55f);
-            sheet.Add(ArtNames.Enemy(28, v), 64, 112, p => CarDrawer.Draw(p, 64, 112, new CarLook(body, xpPaint, Palette.Hex("#7fd8ff"), CarStripe.Centre)));
+            sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_RIVAL_XP, v), 64, 112, p => CarDrawer.Draw(p, 64, 112, new CarLook(body, xpPaint, Palette.Hex("#7fd8ff"), CarStripe.Centre)));
         }
 
-        for (int m = 0; m < 12; m++)
+        for (int m = 0; m < ArtNames.MissionItemCount; m++)
         {
             int item = m;
-            sheet.Add(ArtNames.Enemy(27, m), 66, 120, p =>
+            sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_COLLECT_ITEM, m), 66, 120, p =>
             {
                 CarDrawer.Draw(p, 66, 120, new CarLook(CarBody.Van, Palette.Hex("#b8325a"), Palette.Hex("#ffd23b"), CarStripe.Side));
                 p.OCircle(33f, 62f, 20f, Palette.Hex("#fff3d6"), 2f);
@@ -52,19 +52,19 @@ internal static class EnemyArt
             });
         }
 
-        sheet.Add(ArtNames.Enemy(9), 30, 96, p => Missile(p, 30f, 96f, Palette.Hex("#e8413c"), false));
-        sheet.Add(ArtNames.Enemy(10), 34, 100, p => Missile(p, 34f, 100f, Palette.Hex("#ff8a1f"), true));
-        sheet.Add(ArtNames.Enemy(14), 128, 112, p => Plane(p, Palette.Hex("#d9822b"), Palette.Hex("#ffd23b"), false));
-        sheet.Add(ArtNames.Enemy(34), 128, 112, p => Plane(p, Palette.Hex("#b3263a"), Palette.Hex("#ff8a1f"), true));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_MISSION), 30, 96, p => Missile(p, 30f, 96f, Palette.Hex("#e8413c"), false));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_MISSION_MOVE), 34, 100, p => Missile(p, 34f, 100f, Palette.Hex("#ff8a1f"), true));
+        sheet.Add(ArtNames.Enemy(IdEnemy.BOX_FEVER_1), 128, 112, p => Plane(p, Palette.Hex("#d9822b"), Palette.Hex("#ffd23b"), false));
+        sheet.Add(ArtNames.Enemy(IdEnemy.BOX_FEVER_2), 128, 112, p => Plane(p, Palette.Hex("#b3263a"), Palette.Hex("#ff8a1f"), true));
 
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i <= IdEnemy.Obstacle10 - IdEnemy.Obstacle01; i++)
         {
             int kind = i;
-            sheet.Add(ArtNames.Enemy(15 + i), 76, 64, p => Obstacle(p, kind));
+            sheet.Add(ArtNames.Enemy(IdEnemy.Obstacle01 + i), 76, 64, p => Obstacle(p, kind));
         }
 
-        sheet.Add(ArtNames.Enemy(41, 0), 28, 52, LaserPost);
-        sheet.Add(ArtNames.Enemy(41, 1), 64, 16, p =>
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_LAZER, 0), 28, 52, LaserPost);
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_LAZER, 1), 64, 16, p =>
         {
             p.Round(0f, 2f, 64f, 12f, 6f, Palette.Red.WithAlpha(0.35f));
             p.Round(0f, 5f, 64f, 6f, 3f, Palette.Hex("#ff5a4a"));
@@ -74,7 +74,7 @@ internal static class EnemyArt
         TrapArt.AddTo(sheet);
     }
 
-    private static void Traffic(ArtSheet sheet, int id, CarBody body, CarStripe stripe, int w, int h)
+    private static void Traffic(ArtSheet sheet, IdEnemy id, CarBody body, CarStripe stripe, int w, int h)
     {
         for (int v = 0; v < Warm.Length; v++)
         {

@@ -84,7 +84,7 @@ internal static class IconArt
             (ArtNames.IconSound, Speaker),
             (ArtNames.IconBack, p => Disc(p, Palette.Hex("#5b7cff"), q => q.Path(7f, Palette.White, V(36f, 18f), V(22f, 32f), V(36f, 46f)))),
             (ArtNames.TabLab, Flask),
-            (ArtNames.TabCrew, p => DroneArt.Draw(p, 50, Palette.Hex("#2f8cff"))),
+            (ArtNames.TabCrew, p => DroneArt.Draw(p, IdDrone.DRONE_NORMAL, Palette.Hex("#2f8cff"))),
             (ArtNames.TabLobby, Wheel),
             (ArtNames.TabRanking, Podium),
             (ArtNames.TabShop, Cart),
@@ -94,22 +94,22 @@ internal static class IconArt
             sheet.Add(name, Size, Size, draw);
         }
 
-        sheet.Alias(ArtNames.RewardIcon(0), ArtNames.IconCoin);
-        sheet.Alias(ArtNames.RewardIcon(1), ArtNames.IconGem);
-        sheet.Alias(ArtNames.RewardIcon(2), ArtNames.IconFuel);
-        sheet.Alias(ArtNames.RewardIcon(3), ArtNames.IconXp);
-        sheet.Alias(ArtNames.RewardIcon(4), ArtNames.IconGear);
-        sheet.Alias(ArtNames.RewardIcon(5), ArtNames.IconFuelMax);
-        sheet.Alias(ArtNames.RewardIcon(6), ArtNames.IconFuelUnlimited);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.COIN), ArtNames.IconCoin);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.DIAMOND), ArtNames.IconGem);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.FUEL), ArtNames.IconFuel);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.EXP), ArtNames.IconXp);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.GOLD_CASH), ArtNames.IconGear);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.MAX_FUEL), ArtNames.IconFuelMax);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.UNLIMITED_FUEL), ArtNames.IconFuelUnlimited);
         Color[] boxTiers = [Palette.Hex("#5d9bff"), Palette.Hex("#37d67a"), Palette.Hex("#9b5cff"), Palette.Hex("#ff9d2e"), Palette.Hex("#ff4fd8"), Palette.Gold];
-        for (int t = 0; t < 6; t++)
+        for (int t = 0; t < boxTiers.Length; t++)
         {
             Color c = boxTiers[t];
             int tier = t + 1;
-            sheet.Add(ArtNames.RewardIcon(7 + t), Size, Size, p => DroneBox(p, c, tier));
+            sheet.Add(ArtNames.RewardIcon(TypeGift.DRONE_1 + t), Size, Size, p => DroneBox(p, c, tier));
         }
 
-        sheet.Alias(ArtNames.RewardIcon(13), ArtNames.IconX2Coin);
+        sheet.Alias(ArtNames.RewardIcon(TypeGift.X2_COIN), ArtNames.IconX2Coin);
 
         for (int m = 0; m < MissionItemDrawer.Count; m++)
         {
@@ -343,7 +343,7 @@ internal static class IconArt
         p.OPoly(Palette.Darken(c, 0.2f), 2.5f, V(32f, 4f), V(58f, 16f), V(32f, 28f), V(6f, 16f));
         p.OPoly(c, 2.5f, V(6f, 16f), V(32f, 28f), V(32f, 60f), V(6f, 48f));
         p.OPoly(Palette.Darken(c, 0.35f), 2.5f, V(58f, 16f), V(32f, 28f), V(32f, 60f), V(58f, 48f));
-        DroneArt.Draw(p.At(10f, 26f, 0.32f), 50, Palette.White);
+        DroneArt.Draw(p.At(10f, 26f, 0.32f), IdDrone.DRONE_NORMAL, Palette.White);
         if (tier > 0)
         {
             for (int i = 0; i < tier; i++)

@@ -4,7 +4,7 @@ using static Game.Data.Art.Painter;
 namespace Game.Data.Art;
 
 /// <summary>
-/// One icon per job target (codes 200-222) on the job disc, so a job row says at a glance what it asks:
+/// One icon per job target (every <see cref="IdJobBase"/>) on the job disc, so a job row says at a glance what it asks:
 /// destroy (crosshair), avoid (swerve), collect (the item), lanes (the lane lit), drones, bosses, crashes, runs.
 /// </summary>
 internal static class JobArt
@@ -45,8 +45,11 @@ internal static class JobArt
         for (int i = 0; i < ByCode.Length; i++)
         {
             Kind kind = ByCode[i];
-            bool perRace = i is 10 or 13 or 17 or 12 or 9 or 15 or 21;
-            sheet.Add(ArtNames.JobIcon(200 + i), 64, 64, p => Draw(p, kind, perRace));
+            IdJobBase job = IdJobBase.DEFEAT_DIEGO + i;
+            bool perRace = job is IdJobBase.DESTROY_ENEMIES_1_RACE or IdJobBase.AVOID_ROCKET_1_RACE or IdJobBase.USE_DRONE_1_RACE
+                or IdJobBase.DESTROY_ENEMIES_WITH_BELOW_50_PERCENT_HP_1_RACE or IdJobBase.SECOND_IN_MIDDLE_LANE_1_RACE
+                or IdJobBase.SECOND_IN_LEFT_LANE_1_RACE or IdJobBase.SECOND_IN_RIGHT_LANE_1_RACE;
+            sheet.Add(ArtNames.JobIcon(job), 64, 64, p => Draw(p, kind, perRace));
         }
     }
 
@@ -89,14 +92,14 @@ internal static class JobArt
 
                 break;
             case Kind.Drones2:
-                DroneArt.Draw(p.At(8f, 14f, 0.42f), 50, Palette.Blue);
-                DroneArt.Draw(p.At(30f, 22f, 0.42f), 50, Palette.Blue);
+                DroneArt.Draw(p.At(8f, 14f, 0.42f), IdDrone.DRONE_NORMAL, Palette.Blue);
+                DroneArt.Draw(p.At(30f, 22f, 0.42f), IdDrone.DRONE_NORMAL, Palette.Blue);
                 break;
             case Kind.Drones1:
-                DroneArt.Draw(p.At(14f, 14f, 0.56f), 50, Palette.Blue);
+                DroneArt.Draw(p.At(14f, 14f, 0.56f), IdDrone.DRONE_NORMAL, Palette.Blue);
                 break;
             case Kind.Drone:
-                DroneArt.Draw(p.At(12f, 12f, 0.62f), 51, Palette.Green);
+                DroneArt.Draw(p.At(12f, 12f, 0.62f), IdDrone.DRONE_REPAIR, Palette.Green);
                 break;
             case Kind.PowerUp:
                 p.OPoly(Palette.Orange, 2f, V(32f, 12f), V(48f, 30f), V(38f, 30f), V(38f, 50f), V(26f, 50f), V(26f, 30f), V(16f, 30f));

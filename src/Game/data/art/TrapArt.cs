@@ -4,46 +4,46 @@ using static Game.Data.Art.Painter;
 namespace Game.Data.Art;
 
 /// <summary>
-/// Road traps in each zone's look, and the wrecks they leave. Enemies 7, 29 and 30 are the small trap (alone, a
-/// pair, a cluster of three); 8 and 39 the big one (39 stands on a hazard plate).
+/// Road traps in each zone's look, and the wrecks they leave. <see cref="IdEnemy.ENEMY_TRAP1"/>, ENEMY_TRAP1_1 and
+/// ENEMY_TRAP1_2 are the small trap (alone, a pair, a cluster of three); ENEMY_TRAP2 and ENEMY_TRAP2_1 the big one
+/// (ENEMY_TRAP2_1 stands on a hazard plate).
 /// </summary>
 internal static class TrapArt
 {
     private const int Size = 64;
-    private const int ZoneCount = 7;
 
     public static void AddTo(ArtSheet sheet)
     {
-        foreach (int id in new[] { 7, 8, 29, 30, 39 })
+        foreach (IdEnemy id in ArtNames.Traps)
         {
-            for (int zone = 0; zone < ZoneCount; zone++)
+            for (int zone = 0; zone < ArtNames.ZoneCount; zone++)
             {
-                int trap = id;
-                int z = zone;
-                sheet.Add(ArtNames.Trap(trap, z), Size, Size, p => Draw(p, trap, z));
-                sheet.Add(ArtNames.TrapWreck(trap, z), Size, Size, p => Wreck(p, trap, z));
+                IdEnemy trap = id;
+                var z = (TypeZone)zone;
+                sheet.Add(ArtNames.Trap((int)trap, zone), Size, Size, p => Draw(p, trap, z));
+                sheet.Add(ArtNames.TrapWreck((int)trap, zone), Size, Size, p => Wreck(p, trap, z));
             }
         }
     }
 
-    private static void Draw(Painter p, int id, int zone)
+    private static void Draw(Painter p, IdEnemy id, TypeZone zone)
     {
         p.Ellipse(32f, 50f, 26f, 8f, new Color(0f, 0f, 0f, 0.25f));
         switch (id)
         {
-            case 7:
+            case IdEnemy.ENEMY_TRAP1:
                 Small(p.At(8f, 8f), zone);
                 break;
-            case 29:
+            case IdEnemy.ENEMY_TRAP1_1:
                 Small(p.At(-1f, 14f, 0.68f), zone);
                 Small(p.At(21f, 14f, 0.68f), zone);
                 break;
-            case 30:
+            case IdEnemy.ENEMY_TRAP1_2:
                 Small(p.At(10f, -1f, 0.6f), zone);
                 Small(p.At(-1f, 22f, 0.6f), zone);
                 Small(p.At(22f, 22f, 0.6f), zone);
                 break;
-            case 8:
+            case IdEnemy.ENEMY_TRAP2:
                 Big(p.At(4f, 4f, 0.875f), zone);
                 break;
             default:
@@ -53,7 +53,7 @@ internal static class TrapArt
         }
     }
 
-    private static void Wreck(Painter p, int id, int zone)
+    private static void Wreck(Painter p, IdEnemy id, TypeZone zone)
     {
         p.Ellipse(32f, 36f, 30f, 24f, new Color(0.08f, 0.06f, 0.05f, 0.55f));
         p.Ellipse(32f, 36f, 20f, 15f, new Color(0.1f, 0.07f, 0.05f, 0.6f));
@@ -68,39 +68,39 @@ internal static class TrapArt
     }
 
     /// <summary>The small trap of a zone, in a 48-pixel box.</summary>
-    private static void Small(Painter p, int zone)
+    private static void Small(Painter p, TypeZone zone)
     {
         switch (zone)
         {
-            case 0:
+            case TypeZone.CYBER:
                 p.Star(24f, 24f, 23f, 12f, 8, Palette.Hex("#ff3df0"), 1.5f);
                 p.OPoly(Palette.Hex("#2a2140"), 2f, Regular(24f, 24f, 15f, 6));
                 p.Circle(24f, 24f, 6f, Palette.Hex("#ff3df0"));
                 p.Circle(24f, 24f, 3f, Palette.White);
                 break;
-            case 1:
+            case TypeZone.DESERT:
                 p.ORound(4f, 6f, 40f, 36f, 3f, Palette.Hex("#c98f4a"), 2f);
                 p.Rect(4f, 18f, 40f, 12f, Palette.Red);
                 Glyphs.Draw(p, "!", 24f, 24f, 9f, 2.5f, Palette.White);
                 p.Rect(7f, 9f, 34f, 3f, Palette.SoftShine);
                 break;
-            case 2:
+            case TypeZone.ICE:
                 p.OPoly(Palette.Hex("#9be7ff"), 2f, V(6f, 12f), V(30f, 4f), V(44f, 16f), V(40f, 40f), V(14f, 44f), V(4f, 30f));
                 p.Poly(Palette.Hex("#d8f6ff"), V(10f, 14f), V(28f, 8f), V(22f, 22f), V(10f, 26f));
                 p.Line(30f, 18f, 38f, 36f, 1.5f, Palette.White.WithAlpha(0.8f));
                 break;
-            case 3:
+            case TypeZone.GRAVE:
                 p.OPoly(Palette.Hex("#6b4226"), 2f, V(24f, 2f), V(38f, 12f), V(34f, 46f), V(14f, 46f), V(10f, 12f));
                 p.Rect(22f, 12f, 4f, 22f, Palette.Hex("#d9c9a3"));
                 p.Rect(16f, 18f, 16f, 4f, Palette.Hex("#d9c9a3"));
                 break;
-            case 4:
+            case TypeZone.CITY:
                 p.OCircle(24f, 24f, 20f, Palette.Orange, 2f);
                 p.Ring(24f, 24f, 14f, 5f, Palette.White);
                 p.Circle(24f, 24f, 6f, Palette.Darken(Palette.Orange, 0.3f));
                 p.Gloss(24f, 24f, 20f);
                 break;
-            case 5:
+            case TypeZone.VOLCANO:
                 p.OPoly(Palette.Hex("#3b2f2f"), 2f, V(8f, 14f), V(26f, 4f), V(44f, 18f), V(40f, 40f), V(18f, 44f), V(4f, 32f));
                 p.Path(3f, Palette.Hex("#ff7a1f"), V(12f, 20f), V(22f, 26f), V(18f, 38f));
                 p.Path(3f, Palette.Hex("#ffb020"), V(22f, 26f), V(36f, 22f), V(38f, 34f));
@@ -119,11 +119,11 @@ internal static class TrapArt
     }
 
     /// <summary>The big trap of a zone, in a 64-pixel box.</summary>
-    private static void Big(Painter p, int zone)
+    private static void Big(Painter p, TypeZone zone)
     {
         switch (zone)
         {
-            case 0:
+            case TypeZone.CYBER:
                 p.ORound(4f, 14f, 56f, 36f, 4f, Palette.Hex("#241b3d"), 2f);
                 for (float x = 10f; x < 58f; x += 9f)
                 {
@@ -134,12 +134,12 @@ internal static class TrapArt
                 p.OCircle(8f, 14f, 5f, Palette.Hex("#ff3df0"), 1.5f);
                 p.OCircle(56f, 14f, 5f, Palette.Hex("#ff3df0"), 1.5f);
                 break;
-            case 1:
+            case TypeZone.DESERT:
                 p.OPoly(Palette.Hex("#d9a066"), 2f, V(6f, 40f), V(12f, 16f), V(30f, 6f), V(52f, 14f), V(60f, 38f), V(46f, 56f), V(18f, 56f));
                 p.Poly(Palette.Hex("#f0c48a"), V(14f, 20f), V(30f, 10f), V(40f, 16f), V(22f, 28f));
                 p.Path(2f, Palette.Hex("#a8703a"), V(30f, 30f), V(44f, 40f), V(40f, 50f));
                 break;
-            case 2:
+            case TypeZone.ICE:
                 foreach ((float x, float y, float r, float a) in new[] { (32f, 34f, 26f, 0f), (16f, 40f, 16f, -0.5f), (48f, 40f, 16f, 0.5f) })
                 {
                     p.OPoly(Palette.Hex("#7fd8ff"), 2f, Box(x, y, r * 0.55f, r * 1.6f, a));
@@ -147,13 +147,13 @@ internal static class TrapArt
                 }
 
                 break;
-            case 3:
+            case TypeZone.GRAVE:
                 PropDrawer.Tombstone(p, 12f, 8f, 40f, 48f);
                 break;
-            case 4:
+            case TypeZone.CITY:
                 PropDrawer.Barrier(p, 2f, 20f, 60f, 18f, 20f, Palette.Yellow);
                 break;
-            case 5:
+            case TypeZone.VOLCANO:
                 p.OEllipse(32f, 34f, 28f, 22f, Palette.Hex("#3b2f2f"), 2f);
                 p.Ellipse(32f, 34f, 22f, 16f, Palette.Hex("#ff5a1f"));
                 p.Ellipse(30f, 32f, 14f, 9f, Palette.Hex("#ffb020"));

@@ -10,8 +10,6 @@ namespace Game.Data.Art;
 /// </summary>
 internal static class ZoneArt
 {
-    public const int ZoneCount = 7;
-
     private const float W = RoadTileLayout.PixelsWide;
     private const float H = RoadTileLayout.PixelsHigh;
     private const float Ppu = RoadTileLayout.PixelsPerUnit;
@@ -32,12 +30,19 @@ internal static class ZoneArt
         new("#3f8a3a", "#2f6e2c", "#3b3f3a", "#f4f6fb", "#e8413c", "#f4f6fb", "#d7ff7a"),
     ];
 
+    /// <summary>The zone's colours for the scenery drawn on and beside its road.</summary>
+    internal static (Color Side, Color Detail, Color Road, Color Dash, Color KerbA, Color KerbB, Color Glow) Colours(int zone)
+    {
+        ZoneLook look = Looks[zone];
+        return (Palette.Hex(look.Side), Palette.Hex(look.SideDetail), Palette.Hex(look.Road), Palette.Hex(look.Dash), Palette.Hex(look.KerbA), Palette.Hex(look.KerbB), Palette.Hex(look.Glow));
+    }
+
     public static void AddTo(ArtSheet sheet)
     {
-        for (int z = 0; z < ZoneCount; z++)
+        for (int z = 0; z < ArtNames.ZoneCount; z++)
         {
             int zone = z;
-            sheet.Add(ArtNames.ZoneBackground(z), (int)W, (int)H, p => DrawTile(p, zone, 0), Ppu, repeat: true);
+            sheet.Add(ArtNames.ZoneBackground((TypeZone)z), (int)W, (int)H, p => DrawTile(p, (TypeZone)zone, 0), Ppu, repeat: true);
             for (int d = 0; d < ArtNames.DecorationsPerZone; d++)
             {
                 int index = d;
@@ -64,10 +69,10 @@ internal static class ZoneArt
     /// crosses the bottom edge is painted again at the top, so the tile repeats without a seam; painting it slid
     /// must equal rolling the unslid tile, which is how the seam is checked.
     /// </summary>
-    internal static void DrawTile(Painter p, int zone, int scroll)
+    internal static void DrawTile(Painter p, TypeZone zone, int scroll)
     {
-        ZoneLook look = Looks[zone];
-        var rng = new Random(7919 * (zone + 1));
+        ZoneLook look = Looks[(int)zone];
+        var rng = new Random(7919 * ((int)zone + 1));
         p.Rect(0f, 0f, W, H, Palette.Hex(look.Side));
         Roadside(p, zone, look, rng, scroll);
 
@@ -110,7 +115,7 @@ internal static class ZoneArt
             }
         }
 
-        if (zone == 0)
+        if (zone == TypeZone.CYBER)
         {
             p.Rect(RoadLeft - kerb - 2f, 0f, 2f, H, Palette.Hex(look.Glow).WithAlpha(0.8f));
             p.Rect(RoadRight + kerb, 0f, 2f, H, Palette.Hex(look.Glow).WithAlpha(0.8f));
@@ -133,7 +138,7 @@ internal static class ZoneArt
         }
     }
 
-    private static void Roadside(Painter p, int zone, ZoneLook look, Random rng, int scroll)
+    private static void Roadside(Painter p, TypeZone zone, ZoneLook look, Random rng, int scroll)
     {
         Color detail = Palette.Hex(look.SideDetail);
         Color side = Palette.Hex(look.Side);
@@ -146,15 +151,15 @@ internal static class ZoneArt
             float s = 2f + (float)(rng.NextDouble() * 4f);
             switch (zone)
             {
-                case 0:
+                case TypeZone.CYBER:
                     break;
-                case 1:
+                case TypeZone.DESERT:
                     Wrap(y, s + 2f, scroll, yy => p.Ellipse(x, yy, s, s * 0.7f, i % 3 == 0 ? Palette.Lighten(side, 0.2f) : detail));
                     break;
-                case 2:
+                case TypeZone.ICE:
                     Wrap(y, s * 2f + 2f, scroll, yy => p.Ellipse(x, yy, s * 2.2f, s, i % 2 == 0 ? detail : Palette.White));
                     break;
-                case 3:
+                case TypeZone.GRAVE:
                     Wrap(y, s + 3f, scroll, yy =>
                     {
                         p.Ellipse(x, yy, s * 1.4f, s, i % 4 == 0 ? Palette.Hex("#5a5248") : detail);
@@ -164,9 +169,9 @@ internal static class ZoneArt
                         }
                     });
                     break;
-                case 4:
+                case TypeZone.CITY:
                     break;
-                case 5:
+                case TypeZone.VOLCANO:
                     Wrap(y, 14f, scroll, yy =>
                     {
                         if (i % 3 == 0)
@@ -194,7 +199,7 @@ internal static class ZoneArt
             }
         }
 
-        if (zone == 0)
+        if (zone == TypeZone.CYBER)
         {
             for (int k = 0; k < (int)(H / 32f); k++)
             {
@@ -211,7 +216,7 @@ internal static class ZoneArt
                 p.Rect(RoadRight + 10f + x - 8f, 0f, 1.5f, H, detail.WithAlpha(0.35f));
             }
         }
-        else if (zone == 4)
+        else if (zone == TypeZone.CITY)
         {
             Color joint = Palette.Hex(look.SideDetail);
             for (int k = 0; k < (int)(H / 24f); k++)
@@ -228,7 +233,7 @@ internal static class ZoneArt
         }
     }
 
-    private static void RoadDetail(Painter p, int zone, ZoneLook look, Random rng, int scroll)
+    private static void RoadDetail(Painter p, TypeZone zone, ZoneLook look, Random rng, int scroll)
     {
         Color glow = Palette.Hex(look.Glow);
         for (int i = 0; i < 6; i++)
@@ -237,13 +242,13 @@ internal static class ZoneArt
             float y = (float)(rng.NextDouble() * H);
             switch (zone)
             {
-                case 2:
+                case TypeZone.ICE:
                     Wrap(y, 16f, scroll, yy => p.Ellipse(x, yy, 22f, 12f, Palette.White.WithAlpha(0.18f)));
                     break;
-                case 3:
+                case TypeZone.GRAVE:
                     Wrap(y, 20f, scroll, yy => p.Ellipse(x, yy, 40f, 14f, Palette.Hex("#c8d8c0").WithAlpha(0.07f)));
                     break;
-                case 4:
+                case TypeZone.CITY:
                     if (i < 2)
                     {
                         Wrap(y, 12f, scroll, yy =>
@@ -254,17 +259,17 @@ internal static class ZoneArt
                     }
 
                     break;
-                case 5:
+                case TypeZone.VOLCANO:
                     Wrap(y, 18f, scroll, yy =>
                     {
                         p.Path(3f, Palette.Darken(glow, 0.2f), V(x - 14f, yy - 10f), V(x - 2f, yy), V(x + 10f, yy - 4f), V(x + 16f, yy + 10f));
                         p.Path(1.2f, Palette.Yellow, V(x - 14f, yy - 10f), V(x - 2f, yy), V(x + 10f, yy - 4f));
                     });
                     break;
-                case 1:
+                case TypeZone.DESERT:
                     Wrap(y, 10f, scroll, yy => p.Ellipse(x, yy, 18f, 5f, Palette.Hex("#e0b872").WithAlpha(0.25f)));
                     break;
-                case 6:
+                case TypeZone.FOREST:
                     Wrap(y, 6f, scroll, yy => p.Ellipse(x, yy, 4f, 2.5f, Palette.Hex("#6b8a2a").WithAlpha(0.7f)));
                     break;
             }
@@ -280,7 +285,7 @@ internal static class ZoneArt
 
     private static void Preview(Painter p, int zone)
     {
-        DrawTile(p.At(0f, -60f, 0.5f), zone, 0);
+        DrawTile(p.At(0f, -60f, 0.5f), (TypeZone)zone, 0);
         Decoration(p.At(-2f, 20f, 0.7f), zone, 0);
         Decoration(p.At(128f, 48f, 0.7f), zone, 1);
         p.Path(6f, Palette.Ink, V(3f, 3f), V(189f, 3f), V(189f, 125f), V(3f, 125f), V(3f, 3f));
@@ -288,7 +293,7 @@ internal static class ZoneArt
     }
 
     /// <summary>A roadside decoration in a 96-pixel box, standing on its base near the bottom.</summary>
-    private static void Decoration(Painter p, int zone, int index)
+    internal static void Decoration(Painter p, int zone, int index)
     {
         p.Ellipse(48f, 84f, 26f, 7f, new Color(0f, 0f, 0f, 0.25f));
         switch ((zone * 3) + index)

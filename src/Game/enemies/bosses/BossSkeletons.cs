@@ -53,8 +53,8 @@ public static class BossSkeletons
         SkeletonLibrary.Register(Jeep((int)IdBoss.BOSS_1));
         SkeletonLibrary.Register(Jeep((int)IdBoss.BOSS_TUT));
         SkeletonLibrary.Register(Dfa());
-        SkeletonLibrary.Register(Flame(RocketName, ArtNames.BossRocket(1)));
-        SkeletonLibrary.Register(Flame(LauncherName, ArtNames.BossRocket(1)));
+        SkeletonLibrary.Register(Flame(RocketName, ArtNames.BossRocket(TypeRocketDFA.Red)));
+        SkeletonLibrary.Register(Flame(LauncherName, ArtNames.BossRocket(TypeRocketDFA.Red)));
     }
 
     /// <summary>The art book's picture, or a plain shape of the size when the book has not drawn it (tests without art).</summary>
@@ -116,7 +116,7 @@ public static class BossSkeletons
         data.AddBone(Rocket, attachment: new Attachment(Picture(defaultPicture, new Vector2(0.5f, 1.25f))));
         for (int i = 0; i < RocketSkins.Length; i++)
         {
-            data.AddSkin(RocketSkins[i]).SetAttachment(Rocket, new Attachment(Picture(ArtNames.BossRocket(i), new Vector2(0.5f, 1.25f))));
+            data.AddSkin(RocketSkins[i]).SetAttachment(Rocket, new Attachment(Picture(ArtNames.BossRocket((TypeRocketDFA)i), new Vector2(0.5f, 1.25f))));
             float beat = 0.2f + (i * 0.1f);
             data.AddAnimation(RocketAnimations[i], beat).Scale(Rocket, (0f, Vector2.One), (beat / 2f, new Vector2(1.05f, 0.95f)), (beat, Vector2.One));
         }

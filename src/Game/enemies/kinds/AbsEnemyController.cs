@@ -18,8 +18,8 @@ namespace Game.Enemies.Kinds;
 /// </summary>
 public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
 {
-    /// <summary>A hit that kills anything on the road.</summary>
-    public const float KillDamage = 20000f;
+    /// <summary>A hit that kills anything on the road: the car's ram, a crash, a wipe of the road.</summary>
+    public const float KillDamage = ConfigInGame.HP_MAX_TO_DESTROY_ENEMY_IMMEDIATELY;
 
     /// <summary>The enemy id (<see cref="IdEnemy"/>), or the boss id (<see cref="IdBoss"/>) for a boss.</summary>
     public int id;

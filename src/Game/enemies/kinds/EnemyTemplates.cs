@@ -12,7 +12,8 @@ namespace Game.Enemies.Kinds;
 /// Builders of the enemy templates the pools copy, by the index the enemy-to-template table gives each id: the plain
 /// road cars, the experience car and the two rival cars, each in its own look from the art book, with a trigger box
 /// tagged "Enemy" on the object that carries the enemy, an HP bar shown from the first hit, and for the rival car its
-/// avatar and halo. Kinds built later leave their slots empty.
+/// avatar and halo. The slots of other kinds stay empty, so those kinds spawn through <see cref="EnemyKinds"/>'s
+/// plain-car stand-in.
 /// </summary>
 public static class EnemyTemplates
 {

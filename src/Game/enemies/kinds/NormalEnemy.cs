@@ -1,6 +1,6 @@
 namespace Game.Enemies.Kinds;
 
-/// <summary>The plain road car: the base behaviour and nothing else. Kinds built later stand in as it too.</summary>
+/// <summary>The plain road car: the base behaviour and nothing else. A kind without a template comes as it (<see cref="EnemyKinds"/>).</summary>
 public class NormalEnemy : AbsEnemyController
 {
 }

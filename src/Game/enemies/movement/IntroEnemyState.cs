@@ -1,6 +1,6 @@
 namespace Game.Enemies.Movement;
 
-/// <summary>An entry state no controller uses yet.</summary>
+/// <summary>An entry state with no moves of its own; no enemy controller enters it.</summary>
 public sealed class IntroEnemyState : AbsEnemyState
 {
 }

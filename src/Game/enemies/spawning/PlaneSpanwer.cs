@@ -3,7 +3,7 @@ using Game.Platform;
 
 namespace Game.Enemies.Spawning;
 
-/// <summary>The bonus levels' box spawner; the boxes come later, so it gives none.</summary>
+/// <summary>The bonus levels' box spawner. It gives no box, and reports through <see cref="StandIn"/>.</summary>
 public sealed class PlaneSpanwer : AbsSpawnEnemy
 {
     private static PlaneSpanwer? _instance;

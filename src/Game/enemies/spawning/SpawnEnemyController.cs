@@ -6,6 +6,7 @@ using Engine.Routines;
 using Game.Car;
 using Game.Core;
 using Game.Data;
+using Game.Data.Art;
 using Game.Menu;
 using Game.Progression;
 
@@ -24,7 +25,7 @@ public sealed class SpawnEnemyController : Component
     public const float SpeedFollowRow = 15f;
     public const int XpRivalScoreLimit = 100000;
 
-    /// <summary>The box waves wait this long between boxes until the bonus levels give their own pace.</summary>
+    /// <summary>The box waves wait this long between boxes; the bonus levels give no pace of their own.</summary>
     public const float BoxWaveStandInInterval = 1f;
 
     public static SpawnEnemyController? instance;
@@ -122,9 +123,9 @@ public sealed class SpawnEnemyController : Component
         CheckStateSpawnBlock();
         speedEnemyFollow = SpeedFollowRow;
         List<int> cells = dataBlockManager.matrixEnemy;
-        for (int lane = 0; lane < CSVReader.LANES; lane++)
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
-            int index = lane + (indexRowSpawnCurrent * CSVReader.LANES);
+            int index = lane + (indexRowSpawnCurrent * RoadTileLayout.LaneCount);
             if (index < 0 || index >= cells.Count || cells[index] == 0)
             {
                 continue;

@@ -23,8 +23,8 @@ public sealed class Trap1Spawner : AbsSpawnEnemy
         typeZone = RunData.Zone;
     }
 
-    /// <summary>The traps are not built yet: the chosen variant comes as the plain road car.</summary>
-    public override AbsEnemyController? Spawn() => EnemyKinds.Spawn(ObjectPoolManager.Instance, ChooseId());
+    /// <summary>The chosen variant in the stage's zone look.</summary>
+    public override AbsEnemyController? Spawn() => EnemyKinds.SpawnWithZone(ObjectPoolManager.Instance, ChooseId(), typeZone);
 
     public int ChooseId() => Rng.Range(0, 100) < PERCENT_SPAWN_TRAP_1 ? (int)IdEnemy.ENEMY_TRAP1 : (int)IdEnemy.ENEMY_TRAP1_1;
 }

@@ -43,7 +43,7 @@ internal static class RunData
     /// <summary>The zone of the profile's current boss stage.</summary>
     public static TypeZone Zone => Profile?.levelBossData?.typeZone ?? TypeZone.CYBER;
 
-    /// <summary>The current fever mode's change time; the fever modes come later.</summary>
+    /// <summary>The current fever mode's change time: 1 second, a stand-in reported through <see cref="StandIn"/>.</summary>
     public static float TimeChangeState
     {
         get

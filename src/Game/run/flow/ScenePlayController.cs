@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Car;
 using Game.Core;
 using Game.Data;
+using Game.Platform;
 using Game.Store;
 
 namespace Game.Run.Flow;
@@ -18,10 +19,6 @@ namespace Game.Run.Flow;
 /// </summary>
 public class ScenePlayController : Component
 {
-    /// <summary>Pick-up ids of the warm-up (coins and coin bags).</summary>
-    public const int ItemMoney = 8;
-    public const int ItemMoreMoney = 9;
-
     /// <summary>The pool id of the bonus scenery.</summary>
     public const int BonusSceneryId = 1;
 
@@ -37,7 +34,7 @@ public class ScenePlayController : Component
         new((int)IdObjIngame.SCORE_ENEMY, 5),
     ];
 
-    private static readonly ObjectInit[] WarmItems = [new(ItemMoney, 5), new(ItemMoreMoney, 5)];
+    private static readonly ObjectInit[] WarmItems = [new((int)IdItemInGame.MONEY, 5), new((int)IdItemInGame.MORE_MONEY, 5)];
 
     private static readonly ObjectInit[] WarmEnemies =
     [
@@ -386,7 +383,7 @@ public class ScenePlayController : Component
         AbsBonus? bonus = obj?.GetComponent<AbsBonus>();
         if (bonus == null)
         {
-            Log.Info("ScenePlayController: no bonus scenery yet");
+            StandIn.NotBuilt("ScenePlayController bonus scenery (a bonus level starts without it)");
             return;
         }
 
@@ -540,7 +537,7 @@ public class ScenePlayController : Component
 
     private bool HasZoneEnemyTemplate(int id) => poolManager != null && poolManager.HasZoneEnemyTemplate(id, ObjectPoolManager.ZoneOfCurrentStage());
 
-    /// <summary>Kinds whose templates come with later work are left out of the warm-up, one line each.</summary>
+    /// <summary>A kind without a template is left out of the warm-up, one line each.</summary>
     private static void AddWarm(List<ObjectInit> list, int id, int count, Func<int, bool> hasTemplate, string family)
     {
         if (id < 0 || !hasTemplate(id))

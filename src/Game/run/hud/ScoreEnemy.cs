@@ -42,7 +42,7 @@ public sealed class ScoreEnemy : AbsObjectController
         textMesh ??= GetComponent<TextRenderer>();
         if (textMesh != null)
         {
-            textMesh.SortingLayerName = "UI";
+            textMesh.SortingLayerName = StringHelper.UI_LAYER;
             textMesh.SortingOrder = 0;
         }
 

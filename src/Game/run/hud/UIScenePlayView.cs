@@ -41,7 +41,7 @@ public sealed class UIScenePlayView : Component
     public UI_PanelPlayContinue? pnPlaycontinue;
     public GameObject? pnInfoGame;
 
-    /// <summary>Profile-bound widgets; none are on the run's HUD yet.</summary>
+    /// <summary>Profile-bound widgets; the run's HUD builder adds none.</summary>
     public List<SimpleDataUIShow> showInfos = new();
 
     /// <summary>The hit overlay the car's low-HP warning switches on.</summary>

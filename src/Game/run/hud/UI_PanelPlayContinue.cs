@@ -26,7 +26,7 @@ public sealed class UI_PanelPlayContinue : Component
     public ScenePlayController? scenePlayController;
     public DataController? dataController;
 
-    /// <summary>The buy-gems-to-continue screen; it opens only when the store is up, which it never is yet.</summary>
+    /// <summary>The buy-gems-to-continue screen; it opens only when the store is up, and the local store never is.</summary>
     public AbsController? buyGemContinue;
     public Button? btnPlayContinue;
     public Button? btn_AdsToContinue;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Car;
+using Game.Core;
 
 namespace Game.Run.World;
 
@@ -24,7 +25,7 @@ public sealed class ExtraBackgroudTop : ScrollBackground
     {
         if (renderBg != null)
         {
-            renderBg.SortingLayerName = "Top";
+            renderBg.SortingLayerName = StringHelper.SORT_LAYER_TOP;
             renderBg.SortingOrder = 300;
         }
 

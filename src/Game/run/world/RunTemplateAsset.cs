@@ -7,7 +7,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the road cars, the bosses, the pick-ups and the pooled effects so far; the rest add their families as they come.
+/// bullets, the enemies' bullets, the enemy kinds, the bosses, the pick-ups, the pooled effects and the roadside
+/// scenery. A family that has a template builder adds its list here.
 /// </summary>
 public static class RunTemplateAsset
 {
@@ -22,6 +23,9 @@ public static class RunTemplateAsset
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))),
+        listObjInGame = SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))),
+        lisDecorates = SceneryTemplates.Decorations(),
+        listLights = SceneryTemplates.Lights(),
+        listFxBg = SceneryTemplates.BackgroundEffects(),
     };
 }

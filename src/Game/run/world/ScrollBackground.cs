@@ -53,7 +53,7 @@ public class ScrollBackground : Component
     {
         if (renderBg != null)
         {
-            renderBg.SortingLayerName = "Background";
+            renderBg.SortingLayerName = StringHelper.SORT_LAYER_BACKGROUND;
             renderBg.SortingOrder = 0;
         }
     }

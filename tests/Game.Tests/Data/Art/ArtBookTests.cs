@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Hosting;
 using Engine.Rendering;
+using Game.Data;
 using Game.Data.Art;
 
 namespace Game.Tests.Data.Art;
@@ -17,9 +18,19 @@ public sealed class ArtBookTests
 
     public static TheoryData<string> Groups() => new(NameGroups().Keys);
 
+    // Traps: one look per zone; road cars and rivals: three; the mission car: one per mission item; the laser: post and beam.
+    private static int Looks(int idEnemy) => idEnemy switch
+    {
+        7 or 8 or 29 or 30 or 39 => 7,
+        1 or 25 or 26 or 31 or 32 or 33 or 13 or 28 => 3,
+        27 => 12,
+        41 => 2,
+        _ => 1,
+    };
+
     [Theory]
     [MemberData(nameof(Groups))]
-    public void Every_name_the_helpers_give_for_the_id_ranges_is_registered(string group)
+    public void EveryNameTheHelpersGiveForTheIdRangesIsRegistered(string group)
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -30,7 +41,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Every_registered_picture_has_paint_and_fits_its_texture()
+    public void EveryRegisteredPictureHasPaintAndFitsItsTexture()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -47,7 +58,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void World_pictures_have_the_sizes_of_the_road()
+    public void WorldPicturesHaveTheSizesOfTheRoad()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -83,7 +94,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Pictures_meant_to_tell_things_apart_all_differ()
+    public void PicturesMeantToTellThingsApartAllDiffer()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -101,7 +112,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Second_names_show_the_same_picture_as_the_first()
+    public void SecondNamesShowTheSamePictureAsTheFirst()
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -113,13 +124,21 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Name_helpers_clamp_and_refuse_where_documented()
+    public void NameHelpersClampAndRefuseWhereDocumented()
     {
         Assert.Equal(ArtNames.NumberBadge(ArtNames.NumberBadgeMax), ArtNames.NumberBadge(37));
         Assert.Equal(ArtNames.NumberBadge(0), ArtNames.NumberBadge(-3));
         Assert.Equal(ArtNames.Enemy(8, 4), ArtNames.Trap(8, 4));
+    }
+
+    [Fact]
+    public void EveryEnemyHasItsLooksAndUnknownIdsNone()
+    {
+        using var host = new HeadlessHost();
+        ArtBook.RegisterAll();
+
         Assert.All(new[] { 0, 11, 12, 35, 36, 37, 42 }, id => Assert.Equal(0, ArtNames.EnemyVariantCount(id)));
-        Assert.All(EnemyIds, id => Assert.True(ArtNames.EnemyVariantCount(id) > 0, "enemy " + id));
+        Assert.All(EnemyIds, id => Assert.True(ArtNames.EnemyVariantCount(id) == Looks(id), "enemy " + id + ": " + ArtNames.EnemyVariantCount(id)));
         Assert.All(TrapIds, id => Assert.Equal(7, ArtNames.EnemyVariantCount(id)));
     }
 
@@ -128,7 +147,7 @@ public sealed class ArtBookTests
     [InlineData(37)]
     [InlineData(256)]
     [InlineData(511)]
-    public void Zone_tiles_repeat_top_to_bottom_without_a_seam(int scroll)
+    public void ZoneTilesRepeatTopToBottomWithoutASeam(int scroll)
     {
         using var host = new HeadlessHost();
         ArtBook.RegisterAll();
@@ -142,7 +161,7 @@ public sealed class ArtBookTests
             // and not carried over to the top would break that, and show as a seam on the scrolling road.
             // A slide of one row puts the last row on top, so the new first row must continue the old last one.
             var slid = new Texture("slid", tile.Width, tile.Height);
-            ZoneArt.DrawTile(new Painter(slid), zone, scroll);
+            ZoneArt.DrawTile(new Painter(slid), (TypeZone)zone, scroll);
             int worst = 0;
             for (int y = 0; y < tile.Height; y++)
             {
@@ -155,7 +174,7 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void Registering_again_or_in_a_new_host_gives_the_same_book()
+    public void RegisteringAgainOrInANewHostGivesTheSameBook()
     {
         IReadOnlyList<string> names = ArtBook.Names;
         Sprite first;
@@ -200,7 +219,7 @@ public sealed class ArtBookTests
             {
                 ArtNames.GunPlinth(g, false, t), ArtNames.GunPlinth(g, true, t), ArtNames.GunHead(g, false, t), ArtNames.GunHead(g, true, t),
             }))).Concat(R(0, 18).Select(ArtNames.Bullet)).ToArray(),
-            ["enemies"] = EnemyIds.SelectMany(e => R(0, ArtNames.EnemyVariantCount(e) - 1).Select(v => ArtNames.Enemy(e, v)))
+            ["enemies"] = EnemyIds.SelectMany(e => R(0, Looks(e) - 1).Select(v => ArtNames.Enemy(e, v)))
                 .Concat(TrapIds.SelectMany(t => R(0, 6).SelectMany(z => new[] { ArtNames.Trap(t, z), ArtNames.TrapWreck(t, z) })))
                 .Concat(R(0, 5).Select(ArtNames.Rock)).ToArray(),
             ["bosses"] = R(100, 110).SelectMany(b => new[] { ArtNames.Boss(b), ArtNames.BossGun(b) })

@@ -9,7 +9,7 @@ namespace Game.Tests.Platform;
 /// The unattended finger CI and demos drive the window with: it has to carry a new player's first stage through the
 /// road cars to the boss and beat it, or the boss screenshots and the "run reaches the boss" demo show a wreck.
 /// </summary>
-public sealed class AutoPilotTests
+public sealed class LaneSteeringInputTests
 {
     // With 400 menu frames the finger is already held when the run loads: the run still has to get its first touch.
     [Theory]
