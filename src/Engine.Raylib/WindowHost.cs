@@ -14,12 +14,14 @@ namespace Engine.Raylib;
 public sealed class WindowHost : EngineHost
 {
     private readonly RaylibRenderBackend _renderer;
+    private readonly RaylibInputBackend _input;
     private bool _wasFocused = true;
 
-    private WindowHost(RaylibRenderBackend renderer, int logicalHeight, Func<IInputBackend, IInputBackend>? wrapInput)
-        : base(new StopwatchFrameClock(), Wrap(new RaylibInputBackend(renderer, logicalHeight), wrapInput), renderer)
+    private WindowHost(RaylibRenderBackend renderer, RaylibInputBackend input, Func<IInputBackend, IInputBackend>? wrapInput)
+        : base(new StopwatchFrameClock(), Wrap(input, wrapInput), renderer)
     {
         _renderer = renderer;
+        _input = input;
     }
 
     /// <summary>Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs).</summary>
@@ -32,7 +34,8 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
         Screen.SetSize(width, height);
         Log.Info("window opened " + width + "x" + height);
-        var host = new WindowHost(new RaylibRenderBackend(width, height), height, wrapInput);
+        var renderer = new RaylibRenderBackend(width, height);
+        var host = new WindowHost(renderer, new RaylibInputBackend(renderer, height), wrapInput);
         Engine.Audio.Audio.Install(new RaylibAudioBackend());
         return host;
     }
@@ -80,6 +83,7 @@ public sealed class WindowHost : EngineHost
         base.Shutdown();
         Engine.Audio.Audio.Shutdown();
         _renderer.Dispose();
+        _input.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

@@ -8,12 +8,16 @@ using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
+using Game.Data;
 using Game.Platform;
 
 namespace Game.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a start refused because another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 3;
+
     public static int Main(string[] args)
     {
         // The one seeding of the shared generator in a play: from the clock, so every start plays a new road.
@@ -27,9 +31,24 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(options.DataDir, GameInfo.DataDirVariable, GameInfo.Title);
+
+        // Two games on one folder would each overwrite the other's progress: the second one leaves before it opens anything.
+        using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(GameInfo.Title + ": the data folder " + dataDir + " is already in use by another game; quitting (exit code "
+                + FolderInUseExitCode + ")");
+            return FolderInUseExitCode;
+        }
+
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
-        Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        using var signals = new QuitSignals();
+        SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
+        CommitKillSwitch.InstallFrom(store);
+        Prefs.Store = store;
+        WriteGrants(options.Grants);
+        Services.UseLocal();
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
         Services.Analytics = analytics;
 
@@ -44,11 +63,7 @@ public static class Program
                 using HeadlessHost host = options.Autoplay
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
-                InstallClocks();
-                GameBoot.Register();
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
+                Boot(options);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -56,11 +71,7 @@ public static class Program
             else
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
-                InstallClocks();
-                GameBoot.Register();
-                RunHook.InstallIf(options.Run);
-                BossHook.InstallIf(options.Boss);
-                StopHook.InstallIf(options.StopAt);
+                Boot(options);
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }
@@ -68,12 +79,47 @@ public static class Program
         finally
         {
             Prefs.Store.Dispose();
+            Log.Info("settings store: " + store.Commits + " commit(s) this run");
             analytics.Dispose();
             Log.Info("exit");
             Log.CloseFile();
         }
 
         return 0;
+    }
+
+    /// <summary>Installs the clocks, registers the game and its development hooks; the host starts it next.</summary>
+    private static void Boot(DesktopOptions options)
+    {
+        InstallClocks();
+        CommitKillSwitch.SeedIfAsked();
+        GameBoot.Register();
+        RunHook.InstallIf(options.Run);
+        BossHook.InstallIf(options.Boss);
+        CrashHook.InstallIf(options.Crash);
+        PickUpHook.InstallIf(options.Pickups);
+        StopHook.InstallIf(options.StopAt);
+
+        // A first launch writes its starting profile over the grants, so they are written again after it.
+        if (options.Grants.Count > 0)
+        {
+            UserProfileController.FirstRunWritten += () => WriteGrants(options.Grants);
+        }
+    }
+
+    /// <summary>Writes the <c>--grant</c> keys, before the boot so that every part of it reads them.</summary>
+    private static void WriteGrants(List<SettingsGrant> grants)
+    {
+        foreach (SettingsGrant grant in grants)
+        {
+            grant.Write();
+            Log.Info("--grant: " + grant.Key + " written");
+        }
+
+        if (grants.Count > 0)
+        {
+            Prefs.Save();
+        }
     }
 
     private static void InstallClocks()

@@ -5,6 +5,6 @@ public interface IInputBackend
 {
     PointerState ReadPointer();
 
-    /// <summary>True in the frame the back key (Escape on the desktop) was released.</summary>
-    bool ReadBackReleased();
+    /// <summary>How many times the back key (Escape on the desktop) was released since the last poll.</summary>
+    int ReadBackReleases();
 }

@@ -7,13 +7,25 @@ namespace Engine.Controls;
 
 /// <summary>
 /// The one finger (the mouse's left button on the desktop) as a touch, and the back key. Polled once per frame
-/// by the host before any callback runs. A press and release inside one frame still gives Began, then Ended in the
-/// next frame. Each finger down and up is logged with its screen and world point.
+/// by the host before any callback runs. Every press and release the backend reports is played back one per frame,
+/// so a tap that fell between two polls still gives Began in one frame and Ended in the next, and several quick
+/// taps are not merged; likewise each back-key release reads as released for one frame of its own. Each finger
+/// down and up is logged with its screen and world point, each back-key release as "back key".
 /// </summary>
 public static class Input
 {
+    /// <summary>Presses and releases waiting to be played back; more quick taps than this in one poll are dropped.</summary>
+    public const int MaxQueuedChanges = 16;
+
+    /// <summary>Back-key releases waiting to be played back.</summary>
+    public const int MaxQueuedBackReleases = 16;
+
+    private static readonly bool[] Changes = new bool[MaxQueuedChanges];
+    private static int _changeHead;
+    private static int _changeCount;
+    private static int _pendingBack;
+    private static bool _backendDown;
     private static bool _wasDown;
-    private static bool _pendingRelease;
     private static Vector2 _lastPosition;
     private static Touch _touch;
 
@@ -46,8 +58,11 @@ public static class Input
 
     internal static void Reset()
     {
+        _changeHead = 0;
+        _changeCount = 0;
+        _pendingBack = 0;
+        _backendDown = false;
         _wasDown = false;
-        _pendingRelease = false;
         _lastPosition = Vector2.Zero;
         _touch = default;
         TouchCount = 0;
@@ -56,53 +71,100 @@ public static class Input
 
     internal static void Poll(IInputBackend backend)
     {
-        BackKeyReleased = backend.ReadBackReleased();
+        _pendingBack = Math.Min(MaxQueuedBackReleases, _pendingBack + Math.Max(0, backend.ReadBackReleases()));
+        BackKeyReleased = _pendingBack > 0;
+        if (BackKeyReleased)
+        {
+            _pendingBack--;
+            Log.Debug("back key");
+        }
+
         PointerState state = backend.ReadPointer();
+        bool playingBack = _changeCount > 0;
+        QueueChanges(state);
         Vector2 position = state.ScreenPosition;
 
-        if (_pendingRelease)
+        if (_changeCount > 0)
         {
-            // The press and release of the last frame fell between two polls; the release is reported now.
-            _pendingRelease = false;
-            Set(TouchPhase.Ended, _lastPosition, Vector2.Zero);
-            LogFinger("up", _lastPosition);
-            _wasDown = false;
-            return;
+            bool down = Changes[_changeHead];
+            _changeHead = (_changeHead + 1) % MaxQueuedChanges;
+            _changeCount--;
+            _wasDown = down;
+            if (down)
+            {
+                _lastPosition = position;
+                Set(TouchPhase.Began, position, Vector2.Zero);
+                LogFinger("down", position);
+            }
+            else
+            {
+                // A release played back after the poll that saw it is reported where the finger last was.
+                Vector2 at = playingBack ? _lastPosition : position;
+                Set(TouchPhase.Ended, at, at - _lastPosition);
+                _lastPosition = at;
+                LogFinger("up", at);
+            }
         }
-
-        if (state.Down && !_wasDown)
-        {
-            _wasDown = true;
-            _lastPosition = position;
-            Set(TouchPhase.Began, position, Vector2.Zero);
-            LogFinger("down", position);
-        }
-        else if (state.Down)
+        else if (_wasDown)
         {
             Vector2 delta = position - _lastPosition;
             _lastPosition = position;
             Set(delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, position, delta);
-        }
-        else if (_wasDown)
-        {
-            _wasDown = false;
-            Set(TouchPhase.Ended, position, position - _lastPosition);
-            _lastPosition = position;
-            LogFinger("up", position);
-        }
-        else if (state.PressedThisFrame && state.ReleasedThisFrame)
-        {
-            _wasDown = true;
-            _pendingRelease = true;
-            _lastPosition = position;
-            Set(TouchPhase.Began, position, Vector2.Zero);
-            LogFinger("down", position);
         }
         else
         {
             TouchCount = 0;
             _lastPosition = position;
         }
+    }
+
+    /// <summary>
+    /// Queues the button's changes since the last poll, alternating from the backend's last state and ending in its
+    /// new one. Beyond the queue's room whole taps are dropped, so the played-back state still ends where the button is.
+    /// </summary>
+    private static void QueueChanges(PointerState state)
+    {
+        bool at = _backendDown;
+        int presses = Math.Max(0, state.Presses);
+        int releases = Math.Max(0, state.Releases);
+        while (true)
+        {
+            if (!at && presses > 0)
+            {
+                presses--;
+            }
+            else if (at && releases > 0)
+            {
+                releases--;
+            }
+            else
+            {
+                break;
+            }
+
+            at = !at;
+            Enqueue(at);
+        }
+
+        if (at != state.Down)
+        {
+            Enqueue(state.Down);
+        }
+
+        _backendDown = state.Down;
+    }
+
+    private static void Enqueue(bool down)
+    {
+        if (_changeCount == MaxQueuedChanges)
+        {
+            // No room: this change and the one before it (the other half of a tap) are dropped.
+            _changeCount--;
+            return;
+        }
+
+        Changes[(_changeHead + _changeCount) % MaxQueuedChanges] = down;
+        _changeCount++;
     }
 
     private static void Set(TouchPhase phase, Vector2 position, Vector2 delta)

@@ -6,24 +6,28 @@ namespace Engine.Controls;
 /// <summary>
 /// Input for the headless host: a test puts the finger down at a world or screen point, drags it and lifts it,
 /// and presses the back key. World points are turned into screen points through the conversion camera when polled.
+/// Like a backend that sees every event, it counts the presses and releases between two polls, so a finger put down
+/// and lifted before the next frame (<see cref="TapAtScreen"/>) is a tap, not nothing.
 /// </summary>
 public sealed class ScriptedInput : IInputBackend
 {
     private bool _down;
     private Vector3? _world;
     private Vector2 _screen;
-    private bool _back;
+    private int _backReleases;
+    private int _presses;
+    private int _releases;
 
     public void DownAtScreen(Vector2 screen)
     {
-        _down = true;
+        Press();
         _world = null;
         _screen = screen;
     }
 
     public void DownAt(Vector3 world)
     {
-        _down = true;
+        Press();
         _world = world;
     }
 
@@ -35,9 +39,25 @@ public sealed class ScriptedInput : IInputBackend
 
     public void MoveTo(Vector3 world) => _world = world;
 
-    public void Up() => _down = false;
+    public void Up()
+    {
+        if (_down)
+        {
+            _releases++;
+        }
 
-    public void PressBack() => _back = true;
+        _down = false;
+    }
+
+    /// <summary>A press and release at the screen point, both before the next poll.</summary>
+    public void TapAtScreen(Vector2 screen)
+    {
+        DownAtScreen(screen);
+        Up();
+    }
+
+    /// <summary>A press and release of the back key before the next poll; several count as several.</summary>
+    public void PressBack() => _backReleases++;
 
     public PointerState ReadPointer()
     {
@@ -55,13 +75,26 @@ public sealed class ScriptedInput : IInputBackend
             }
         }
 
-        return new PointerState(_down, _screen);
+        var state = new PointerState(_down, _screen, _presses, _releases);
+        _presses = 0;
+        _releases = 0;
+        return state;
     }
 
-    public bool ReadBackReleased()
+    public int ReadBackReleases()
     {
-        bool back = _back;
-        _back = false;
+        int back = _backReleases;
+        _backReleases = 0;
         return back;
+    }
+
+    private void Press()
+    {
+        if (!_down)
+        {
+            _presses++;
+        }
+
+        _down = true;
     }
 }

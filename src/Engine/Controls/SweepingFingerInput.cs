@@ -36,9 +36,11 @@ public sealed class SweepingFingerInput : IInputBackend
     /// <summary>Where the finger is held, as a fraction of the screen's height from the bottom.</summary>
     public float Height { get; }
 
-    public PointerState ReadPointer()
+    public PointerState ReadPointer() => Next(_inner.ReadPointer());
+
+    /// <summary>One poll's finger given the wrapped backend's <paramref name="real"/> reading (passed through before <see cref="StartFrame"/>).</summary>
+    public PointerState Next(PointerState real)
     {
-        PointerState real = _inner.ReadPointer();
         int frame = _frame++;
         if (frame < StartFrame)
         {
@@ -51,5 +53,5 @@ public sealed class SweepingFingerInput : IInputBackend
         return new PointerState(step != PeriodFrames - 1, new Vector2(x, Height * Screen.Height));
     }
 
-    public bool ReadBackReleased() => _inner.ReadBackReleased();
+    public int ReadBackReleases() => _inner.ReadBackReleases();
 }

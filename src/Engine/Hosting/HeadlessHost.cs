@@ -1,11 +1,13 @@
 using Engine.Core;
 using Engine.Controls;
+using Engine.Rendering;
 
 namespace Engine.Hosting;
 
 /// <summary>
-/// The real loop with a manual clock, no window, no audio and scripted input: a test runs scenes for
-/// thousands of frames in milliseconds. Exceptions in callbacks propagate by default so tests see them.
+/// The real loop with a manual clock, no window (nothing is drawn unless a test gives a backend), no audio and
+/// scripted input: a test runs scenes for thousands of frames in milliseconds. Exceptions in callbacks propagate by
+/// default so tests see them.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -20,8 +22,14 @@ public sealed class HeadlessHost : EngineHost
     {
     }
 
-    private HeadlessHost(ManualFrameClock clock, ScriptedInput input, bool rethrowExceptions, Func<IInputBackend, IInputBackend>? wrapInput = null)
-        : base(clock, wrapInput == null ? input : wrapInput(input), null)
+    /// <summary>A host that hands every frame's drawing to <paramref name="renderer"/> (a test's recording backend).</summary>
+    public HeadlessHost(IRenderBackend renderer, float frameTime = 1f / 60f)
+        : this(new ManualFrameClock(frameTime), new ScriptedInput(), rethrowExceptions: true, renderer: renderer)
+    {
+    }
+
+    private HeadlessHost(ManualFrameClock clock, ScriptedInput input, bool rethrowExceptions, Func<IInputBackend, IInputBackend>? wrapInput = null, IRenderBackend? renderer = null)
+        : base(clock, wrapInput == null ? input : wrapInput(input), renderer)
     {
         Clock = clock;
         Input = input;

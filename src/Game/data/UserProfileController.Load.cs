@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Menu;
@@ -17,12 +18,27 @@ public sealed partial class UserProfileController
     /// <summary>Saved avatar index (0-17) to its index in the current avatar order.</summary>
     private static readonly int[] AvatarRemap = { 0, 8, 9, 10, 11, 7, 16, 5, 2, 17, 12, 13, 6, 14, 3, 1, 15, 4 };
 
+    /// <summary>
+    /// Raised on the very first launch once the starting profile is written, before it is read into memory: keys
+    /// written by name before the boot (the desktop's grants) are written again here so the starting profile does
+    /// not overwrite them.
+    /// </summary>
+    public static event Action? FirstRunWritten;
+
+    static UserProfileController() => ProcessState.Register(typeof(UserProfileController), static () => FirstRunWritten = null);
+
     private void LoadData()
     {
+        // The starting profile with its done-mark, and each migration with its own, commit as one: a crash in between
+        // never leaves half a profile, nor a migration that ran but is still marked due.
         if (IsFirstTimePlayGame())
         {
-            SetUpDataFirstTime();
-            MarkAsNotFirstTime();
+            using (Engine.Storage.Prefs.Atomic())
+            {
+                SetUpDataFirstTime();
+                MarkAsNotFirstTime();
+                FirstRunWritten?.Invoke();
+            }
         }
         else
         {
@@ -30,8 +46,11 @@ public sealed partial class UserProfileController
             {
                 if (tag != SkippedTag && PlayerPrefManager.IsFirstTimeUpdate(tag))
                 {
-                    RunMigration(tag);
-                    PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    using (Engine.Storage.Prefs.Atomic())
+                    {
+                        RunMigration(tag);
+                        PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    }
                 }
             }
         }
@@ -45,7 +64,29 @@ public sealed partial class UserProfileController
         }
     }
 
-    private static bool IsFirstTimePlayGame() => PlayerPrefManager.GetInt(PlayerPrefManager.KEY_FIRST_TIME_PLAY_GAME, 0) == 0;
+    /// <summary>
+    /// Whether the starting profile is still to be written. A first-run flag of the wrong type beside a stored coin
+    /// count, experience or level is a damaged flag on a played profile: it counts as done (and is mended), since the
+    /// first-run set-up would overwrite the player's progress.
+    /// </summary>
+    private static bool IsFirstTimePlayGame()
+    {
+        const string flag = PlayerPrefManager.KEY_FIRST_TIME_PLAY_GAME;
+        if (StoredReads.HoldsNonInt(flag) && HasStoredProgress())
+        {
+            Log.Warning("settings: '" + flag + "' does not hold an integer, but a profile is stored beside it; keeping the profile");
+            PlayerPrefManager.SetInt(flag, 1);
+            return false;
+        }
+
+        return PlayerPrefManager.GetInt(flag, 0) == 0;
+    }
+
+    private static bool HasStoredProgress() =>
+        Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.COIN) + PlayerPrefsX.LowBitsSuffix)
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.COIN))
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.EXP))
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.PLAYER_LEVEL));
 
     private void SetUpDataFirstTime()
     {

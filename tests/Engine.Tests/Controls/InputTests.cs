@@ -58,13 +58,13 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void ATapBetweenTwoPollsBeginsInOneFrameAndEndsInTheNext()
+    public void ATapBetweenTwoPollsBeginsInOneFrameAndEndsInTheNextWhereItWasMade()
     {
         var pointer = new PointerBackend();
         using var host = new PointerHost(pointer);
         WatchTheFinger();
 
-        pointer.State = new PointerState(false, new Vector2(270, 480), PressedThisFrame: true, ReleasedThisFrame: true);
+        pointer.State = new PointerState(false, new Vector2(270, 480), Presses: 1, Releases: 1);
         host.RunFrame();
         pointer.State = new PointerState(false, new Vector2(10, 10));
         host.RunFrame();
@@ -74,10 +74,54 @@ public sealed class InputTests
         Assert.Equal(["Began (270.00,480.00) d(0,0)", "Ended (270.00,480.00) d(0,0)", "none"], _seen);
     }
 
+    public static TheoryData<PointerState, string[]> ChangesInOnePoll => new()
+    {
+        // Two quick taps: four frames, one change each.
+        { new PointerState(false, new Vector2(5, 5), Presses: 2, Releases: 2), ["Began", "Ended", "Began", "Ended", "none"] },
+        // A tap, then a press still held: the held finger comes after the tap.
+        { new PointerState(true, new Vector2(5, 5), Presses: 2, Releases: 1), ["Began", "Ended", "Began", "Stationary", "Stationary"] },
+        // A state-only backend: a press it saw as a change of state.
+        { new PointerState(true, new Vector2(5, 5)), ["Began", "Stationary", "Stationary", "Stationary", "Stationary"] },
+        // More taps than the queue holds: whole taps are dropped and the finger still ends up.
+        { new PointerState(false, new Vector2(5, 5), Presses: 40, Releases: 40), [.. Taps(Input.MaxQueuedChanges / 2), "none"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesInOnePoll))]
+    public void EveryChangeOfOnePollIsPlayedBackOnePerFrame(PointerState state, string[] phases)
+    {
+        var pointer = new PointerBackend();
+        using var host = new PointerHost(pointer);
+        WatchTheFinger();
+
+        pointer.State = state;
+        host.RunFrame();
+        pointer.State = state with { Presses = 0, Releases = 0 };
+        for (int i = 1; i < phases.Length; i++)
+        {
+            host.RunFrame();
+        }
+
+        Assert.Equal(phases, _seen.Select(s => s.Split(' ')[0]));
+    }
+
     [Fact]
-    public void TheBackKeyReadsAsReleasedForOneFrame()
+    public void AScriptedTapBeforeTheNextFrameIsATap()
     {
         using var host = new HeadlessHost();
+        WatchTheFinger();
+
+        host.Input.TapAtScreen(new Vector2(100, 200));
+        host.RunFrames(3);
+
+        Assert.Equal(["Began", "Ended", "none"], _seen.Select(s => s.Split(' ')[0]));
+    }
+
+    [Fact]
+    public void EachBackKeyReleaseReadsAsReleasedForAFrameOfItsOwnAndIsLogged()
+    {
+        using var host = new HeadlessHost();
+        using LogCapture log = Log.Capture();
         Recorder.On("Watcher", new FrameRecorder(new List<string>())).Hook = callback =>
         {
             if (callback == "Update")
@@ -89,9 +133,15 @@ public sealed class InputTests
         host.RunFrames(1);
         host.Input.PressBack();
         host.RunFrames(2);
+        host.Input.PressBack();
+        host.Input.PressBack();
+        host.RunFrames(3);
 
-        Assert.Equal(["-", "back", "-"], _seen);
+        Assert.Equal(["-", "back", "-", "back", "back", "-"], _seen);
+        Assert.Equal(3, log.Lines.Count(l => l.Message == "back key"));
     }
+
+    private static IEnumerable<string> Taps(int count) => Enumerable.Repeat(new[] { "Began", "Ended" }, count).SelectMany(t => t);
 
     private static void MakeCameras()
     {
@@ -131,9 +181,9 @@ public sealed class InputTests
 
         public PointerState ReadPointer() => State;
 
-        public bool ReadBackReleased() => false;
+        public int ReadBackReleases() => 0;
     }
 
-    // The window backend reports a press and release that fell between two frames; scripted input never does.
+    // A backend whose every poll the test sets.
     private sealed class PointerHost(IInputBackend input) : EngineHost(new ManualFrameClock(), input, null);
 }

@@ -177,6 +177,8 @@ public sealed class CarWaveTests : IDisposable
     {
         _world.World.Root.dataResource!.spriteGuns[_world.Info.idGunAdvance] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "no such picture" };
         ObjectPooling<KvbBullet> pool = _world.Run.poolManager!.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE];
+        IndexGunSet gunSet = _world.Run.shipController!.infoParameterShip.idGunAdvance;
+        RunData.Art.spriteGuns[gunSet] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "a picture the art book lacks" };
         var next = (ShipBullet)pool.New()!;
         Sprite own = Sprite.FromShape(ArtNames.Bullet((int)IdWeapon.BULLET_SHIP_BLUE), ShapeKind.Rectangle, Vector2.One);
         next.mSpriteBullet!.Sprite = own;

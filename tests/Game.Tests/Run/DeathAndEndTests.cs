@@ -133,6 +133,23 @@ public sealed class DeathAndEndTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfAWinLogsTheRepTheResultsShowNotPointsScoredAfterTheWin()
+    {
+        HudWorld w = Start();
+        GiveScore(100);
+        using Engine.Diagnostics.LogCapture log = Engine.Diagnostics.Log.Capture();
+
+        // The boss's death: the win first, its kill points after the explosion delay.
+        w.Bus.OnWin!();
+        w.Frames(30);
+        w.Bus.OnDistanceChange!(600);
+        Assert.True(w.World.Host.RunUntil(() => _menuLoads > 0, 6 * 60));
+
+        AssertEndedOnce("win", 110);
+        Assert.Contains(log.Lines, l => l.Message.StartsWith("run: ended (win) with rep 110 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void InTheFirstTutorialRunADeathAfterMeetingTheBossEndsTheRunTwoRealSecondsLaterWithoutAnOffer()
     {
         HudWorld w = Start(tutorialRun: true);

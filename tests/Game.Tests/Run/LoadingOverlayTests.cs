@@ -16,6 +16,43 @@ public sealed class LoadingOverlayTests : IDisposable
     [InlineData(0f)]
     public void TheOverlayShowsAboutFourSecondsAt60FpsBeforeTheRunLoadsEvenFromAFrameAtTimeScale0(float firstFrameScale)
     {
+        LoadingSceneController loading = OpenOverlay(firstFrameScale);
+        Assert.True(loading.imgBackGround!.ActiveSelf);
+
+        int frames = RunUntilTheRunLoads();
+
+        Assert.InRange(frames, 240, 240 + SceneManager.AsyncLoadFrames + 3);
+        _world.Host.RunFrames(2);
+        Assert.False(loading.imgBackGround.ActiveSelf);
+        Assert.True(ScenePlayController.instance!.isInit);
+    }
+
+    [Fact]
+    public void AFingerPressedDuringTheOverlayAndHeldIntoTheRunIsDownThereAndMakesTheFirstTouch()
+    {
+        OpenOverlay(1f);
+        _world.Host.RunFrames(30);
+        _world.Host.Input.DownAtScreen(new System.Numerics.Vector2(270f, 300f));
+        RunUntilTheRunLoads();
+        _world.Host.RunFrames(2);
+
+        ScenePlayController run = ScenePlayController.instance!;
+        PlayerInput input = run.playerInput!;
+        HoldToStartController hold = run.uiScenePlayManager!.GameObject.GetComponentInChildren<HoldToStartController>(includeInactive: true)!;
+        Assert.True(input.isSelected);
+        Assert.False(hold.GameObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+
+        _world.Host.RunFrames((int)MathF.Ceiling(RunData.TimeStartGame * 60f) + 2);
+        Assert.False(input.isFirstTimeTouch);
+
+        _world.Host.Input.Up();
+        _world.Host.RunFrames(1);
+        Assert.True(hold.GameObject.ActiveSelf);
+    }
+
+    private LoadingSceneController OpenOverlay(float firstFrameScale)
+    {
         SceneManager.LoadSceneNow(SceneNames.MainMenu);
         _world.Host.RunFrames(2);
         var root = new GameObject("Root");
@@ -31,8 +68,11 @@ public sealed class LoadingOverlayTests : IDisposable
         _world.Host.RunFrames(1);
         loading.StartOpenLoading();
         Time.TimeScale = 1f;
-        Assert.True(loading.imgBackGround!.ActiveSelf);
+        return loading;
+    }
 
+    private int RunUntilTheRunLoads()
+    {
         int frames = 0;
         while (SceneManager.ActiveScene.Name != SceneNames.GamePlay && frames < 1000)
         {
@@ -40,10 +80,7 @@ public sealed class LoadingOverlayTests : IDisposable
             frames++;
         }
 
-        Assert.InRange(frames, 240, 240 + SceneManager.AsyncLoadFrames + 3);
-        _world.Host.RunFrames(2);
-        Assert.False(loading.imgBackGround.ActiveSelf);
-        Assert.True(ScenePlayController.instance!.isInit);
+        return frames;
     }
 
     [Theory]

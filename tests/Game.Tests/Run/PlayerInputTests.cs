@@ -60,6 +60,17 @@ public sealed class PlayerInputTests : IDisposable
     }
 
     [Fact]
+    public void TapsMadeBetweenTwoFramesEachGoDownAndUp()
+    {
+        _world.Host.Input.TapAtScreen(Touch);
+        _world.Host.Input.TapAtScreen(Touch);
+        _world.Host.RunFrames(5);
+
+        Assert.Equal(new[] { "down", "up", "down", "up" }, _events);
+        Assert.False(_input.isSelected);
+    }
+
+    [Fact]
     public void TheDragIsMeasuredFromTheTouchDownPointInRoadUnitsAndADragBackGivesZeroWhileDown()
     {
         _world.Host.Input.DownAtScreen(Touch);

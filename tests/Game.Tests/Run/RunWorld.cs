@@ -22,9 +22,12 @@ internal sealed class RunWorld : IDisposable
 {
     /// <param name="prepare">Writes a first state into the store before the boot.</param>
     /// <param name="beforeBoot">Runs once the process-wide state is forgotten and before the root is built (test-owned tuning rows, say).</param>
-    public RunWorld(float frameTime = 1f / 60f, Action<MemorySettingsStore>? prepare = null, Action? beforeBoot = null, int seed = GameWorld.DefaultSeed, DateTime? now = null)
+    /// <param name="renderer">Receives every frame's drawing (a recording backend); nothing is drawn when none is given.</param>
+    public RunWorld(
+        float frameTime = 1f / 60f, Action<MemorySettingsStore>? prepare = null, Action? beforeBoot = null, int seed = GameWorld.DefaultSeed, DateTime? now = null,
+        Engine.Rendering.IRenderBackend? renderer = null)
     {
-        Boot = new GameWorld(prepare, now: now, frameTime: frameTime, seed: seed, beforeBoot: beforeBoot);
+        Boot = new GameWorld(prepare, now: now, frameTime: frameTime, seed: seed, beforeBoot: beforeBoot, renderer: renderer);
         SceneManager.Register(SceneNames.MainMenu, _ => new GameObject("Menu camera").AddComponent<Camera>());
     }
 

@@ -61,6 +61,7 @@ public sealed class FlightTests : IDisposable
         Sprites.Register(Sprite.FromShape("homing blue", ShapeKind.Circle, Vector2.One));
         DataController root = DataController.instance!;
         root.dataResource = new DataResource();
+        root.UserProfile = root.GameObject.AddComponent<UserProfileController>();
         root.dataResource.spriteGuns[IndexGunSet.RAPID] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "rapid blue" };
         root.dataResource.spriteGuns[IndexGunSet.HOMING] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "homing blue" };
         root.dataResource.OnDeserializeGunSet();

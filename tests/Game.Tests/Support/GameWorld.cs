@@ -2,6 +2,7 @@ using Engine.Controls;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
@@ -32,6 +33,7 @@ internal sealed class GameWorld : IDisposable
     /// <param name="now">The device and steady clocks' time at the boot.</param>
     /// <param name="wrapInput">Wraps the scripted finger (an unattended player, say).</param>
     /// <param name="analytics">Receives the analytics events; the local stand-in that keeps nothing when none is given.</param>
+    /// <param name="renderer">Receives every frame's drawing (a recording backend); nothing is drawn when none is given.</param>
     /// <param name="beforeBoot">Runs once the engine is fresh and the process-wide state forgotten, before the start scene is built (tuning data, say).</param>
     public GameWorld(
         Action<MemorySettingsStore>? prepare = null,
@@ -42,7 +44,8 @@ internal sealed class GameWorld : IDisposable
         float frameTime = 1f / 60f,
         bool rethrowExceptions = true,
         int seed = DefaultSeed,
-        Action? beforeBoot = null)
+        Action? beforeBoot = null,
+        IRenderBackend? renderer = null)
     {
         Log.WriteToStandardError = false;
         if (store == null)
@@ -58,11 +61,11 @@ internal sealed class GameWorld : IDisposable
 
         Prefs.Store = store;
         Rng.Seed(seed);
-        Host = wrapInput == null ? new HeadlessHost(frameTime, rethrowExceptions) : new HeadlessHost(wrapInput, frameTime, rethrowExceptions);
+        Host = renderer != null ? new HeadlessHost(renderer, frameTime)
+            : wrapInput == null ? new HeadlessHost(frameTime, rethrowExceptions) : new HeadlessHost(wrapInput, frameTime, rethrowExceptions);
         Clocks.Device = new ManualClock(now ?? BootTime);
         Clocks.Steady = Clocks.Device;
-        Services.Social = new LocalSocialNetwork();
-        Services.Attribution = new LocalAttribution();
+        Services.UseLocal();
         Services.Analytics = analytics ?? new LocalAnalytics();
         GameBoot.Register();
         beforeBoot?.Invoke();

@@ -4,8 +4,9 @@ using static Game.Data.Art.Painter;
 namespace Game.Data.Art;
 
 /// <summary>
-/// Bullets (every one drawn nose up, since a bullet flies along its up axis), particle and buff effects,
-/// warnings, falling stones, bonus-level clouds and the two fever looks.
+/// Bullets (every one drawn nose up, since a bullet flies along its up axis, around a white-hot core that fills the
+/// middle of the picture, so a round stands out from every road and its markings whatever its colour), particle and
+/// buff effects, warnings, falling stones, bonus-level clouds and the two fever looks.
 /// </summary>
 internal static class EffectArt
 {
@@ -27,8 +28,10 @@ internal static class EffectArt
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_BOSS), 26, 26, p => Orb(p, 26f, Palette.Hex("#e8213c")));
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_TEMPEST_HOMING), 22, 22, p =>
         {
-            Orb(p, 22f, Palette.Hex("#b06bff"));
-            p.Path(1.5f, Palette.Yellow, V(8f, 6f), V(12f, 11f), V(9f, 12f), V(14f, 17f));
+            p.Circle(11f, 11f, 11f, Palette.Hex("#b06bff").WithAlpha(0.35f));
+            p.Circle(11f, 11f, 8f, Palette.Hex("#b06bff"));
+            p.Path(1.5f, Palette.Yellow, V(4f, 3f), V(8f, 8f), V(5f, 9f), V(9f, 14f));
+            p.Circle(11f, 11f, 5.5f, Palette.White);
         });
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_DRONE_BOSS_2), 18, 18, p => Orb(p, 18f, Palette.Hex("#ff9d2e")));
         sheet.Add(ArtNames.Bullet(IdWeapon.ROCKET_DFA), 24, 56, p => Rocket(p, 24f, 56f, Palette.Hex("#6b7282")));
@@ -37,7 +40,8 @@ internal static class EffectArt
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_PIERCING), 12, 48, p =>
         {
             p.Poly(Palette.Hex("#b26bff").WithAlpha(0.45f), V(6f, 0f), V(12f, 16f), V(6f, 48f), V(0f, 16f));
-            p.Poly(Palette.Hex("#e8d0ff"), V(6f, 2f), V(9f, 16f), V(6f, 44f), V(3f, 16f));
+            p.Poly(Palette.Hex("#b26bff"), V(6f, 2f), V(10.5f, 16f), V(6f, 46f), V(1.5f, 16f));
+            p.Round(3.5f, 12f, 5f, 24f, 2.5f, Palette.White);
         });
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_AOE), 24, 24, p => Orb(p, 24f, Palette.Hex("#ff9d2e")));
         sheet.Add(ArtNames.Bullet(IdWeapon.BULLET_HOMMING), 14, 32, p => Rocket(p, 14f, 32f, Palette.Hex("#43e07a")));
@@ -115,6 +119,10 @@ internal static class EffectArt
                 p.Ring(64f, 64f, 50f, 4f + (i * 4f), new Color(1f, 1f, 1f, 0.08f));
             }
         });
+        sheet.Add(ArtNames.FxBeamPlasma, 32, 64, p => Beam(p, 32f, 64f, Palette.Hex("#9b5cff")), repeat: true);
+        sheet.Add(ArtNames.FxBeamCutter, 32, 64, p => Beam(p, 32f, 64f, Palette.Hex("#ff4fd8")), repeat: true);
+        sheet.Add(ArtNames.FxBeamDragon, 48, 64, p => Beam(p, 48f, 64f, Palette.Hex("#ff7a1f")), repeat: true);
+        sheet.Add(ArtNames.FxFrost, 64, 64, Frost, repeat: true);
         sheet.Add(ArtNames.FxTempest, 128, 128, Tempest);
         sheet.Add(ArtNames.FxDragon, 160, 192, Dragon);
         sheet.Add(ArtNames.Headlight, 64, 128, p =>
@@ -159,29 +167,55 @@ internal static class EffectArt
         }
     }
 
+    /// <summary>A beam segment, drawn to repeat along its height: a soft glow, a bright core and pulses that show it scrolling.</summary>
+    private static void Beam(Painter p, float w, float h, Color c)
+    {
+        p.Rect(0f, 0f, w, h, c.WithAlpha(0.25f));
+        p.Rect(w * 0.22f, 0f, w * 0.56f, h, c.WithAlpha(0.65f));
+        p.Rect(w * 0.4f, 0f, w * 0.2f, h, Palette.Lighten(c, 0.8f));
+        p.Round(w * 0.3f, h * 0.15f, w * 0.4f, h * 0.2f, w * 0.2f, Palette.White.WithAlpha(0.8f));
+        p.Round(w * 0.34f, h * 0.62f, w * 0.32f, h * 0.12f, w * 0.16f, Palette.White.WithAlpha(0.6f));
+    }
+
+    /// <summary>Frost over the road, drawn to repeat: a pale blue wash with ice crystals.</summary>
+    private static void Frost(Painter p)
+    {
+        p.Rect(0f, 0f, 64f, 64f, Palette.Hex("#bfeaff").WithAlpha(0.22f));
+        foreach ((float x, float y, float r) in new[] { (14f, 18f, 8f), (46f, 12f, 6f), (36f, 44f, 9f), (8f, 52f, 5f) })
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float a = i * MathF.PI / 3f;
+                p.Line(x - (MathF.Cos(a) * r), y - (MathF.Sin(a) * r), x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r), 1.5f, Palette.Hex("#e8f8ff").WithAlpha(0.7f));
+            }
+        }
+    }
+
+    /// <summary>A glow and a coloured body around a white core that spans the middle of the picture.</summary>
     private static void Bolt(Painter p, float w, float h, Color c)
     {
         p.Round(0f, 0f, w, h, w / 2f, c.WithAlpha(0.35f));
-        p.Round(w * 0.22f, h * 0.08f, w * 0.56f, h * 0.84f, w * 0.28f, c);
-        p.Round(w * 0.36f, h * 0.14f, w * 0.28f, h * 0.5f, w * 0.14f, Palette.White);
+        p.Round(w * 0.16f, h * 0.06f, w * 0.68f, h * 0.88f, w * 0.34f, c);
+        p.Round(w * 0.3f, h * 0.2f, w * 0.4f, h * 0.62f, w * 0.2f, Palette.White);
     }
 
     private static void Orb(Painter p, float s, Color c)
     {
         float r = s / 2f;
         p.Circle(r, r, r, c.WithAlpha(0.35f));
-        p.Circle(r, r, r * 0.72f, c);
-        p.Circle(r * 0.85f, r * 0.85f, r * 0.35f, Palette.Lighten(c, 0.7f));
+        p.Circle(r, r, r * 0.78f, c);
+        p.Circle(r, r, r * 0.5f, Palette.White);
     }
 
+    /// <summary>A coloured nose, fins and body with a white-hot band down its middle.</summary>
     private static void Rocket(Painter p, float w, float h, Color c)
     {
         float cx = w / 2f;
         p.Ellipse(cx, h - (w * 0.3f), w * 0.3f, w * 0.35f, Palette.Orange.WithAlpha(0.8f));
         p.Poly(Palette.Darken(c, 0.3f), V(0f, h * 0.86f), V(cx, h * 0.6f), V(w, h * 0.86f));
-        p.Round(w * 0.25f, h * 0.12f, w * 0.5f, h * 0.72f, w * 0.2f, c);
-        p.Poly(Palette.White, V(w * 0.25f, h * 0.16f), V(cx, 0f), V(w * 0.75f, h * 0.16f));
-        p.Rect(w * 0.32f, h * 0.2f, w * 0.12f, h * 0.5f, Palette.Shine);
+        p.Round(w * 0.2f, h * 0.12f, w * 0.6f, h * 0.72f, w * 0.24f, c);
+        p.Poly(c, V(w * 0.2f, h * 0.16f), V(cx, 0f), V(w * 0.8f, h * 0.16f));
+        p.Round(w * 0.3f, h * 0.26f, w * 0.4f, h * 0.48f, w * 0.2f, Palette.White);
     }
 
     private static void Explosion(Painter p)

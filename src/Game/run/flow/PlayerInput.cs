@@ -10,8 +10,10 @@ namespace Game.Run.Flow;
 /// <summary>
 /// The run's one-finger control: the drag vector from where the first finger went down to where it is now (world
 /// units), finger-down and finger-up events, whether the finger is down, and a first-touch event once per run at the
-/// first touch after the intro delay (at once when the finger is already down as the delay ends). The run controller
-/// calls <see cref="CheckUserInput"/> right after the car's frame, so the car moves by last frame's drag.
+/// first touch after the intro delay (at once when the finger is already down as the delay ends). A finger that is
+/// already down at the first check of the run (pressed during the loading overlay and held) counts as going down
+/// there. The run controller calls <see cref="CheckUserInput"/> right after the car's frame, so the car moves by last
+/// frame's drag.
 /// </summary>
 public sealed class PlayerInput : Component
 {
@@ -48,6 +50,8 @@ public sealed class PlayerInput : Component
     /// <summary>The finger is down.</summary>
     public bool isSelected { get; private set; }
 
+    private bool _checkedOnce;
+
     public void Init(ScenePlayController scenePlayController)
     {
         this.scenePlayController = scenePlayController;
@@ -56,19 +60,29 @@ public sealed class PlayerInput : Component
             : Vector3.Zero;
         isFirstTimeTouch = true;
         canCheckInput = false;
+        _checkedOnce = false;
         StartRoutine(IntroDelay(RunData.TimeStartGame));
     }
 
     public void CheckUserInput()
     {
-        if (scenePlayController?.typeControlShip == TypeControl.TOUCH)
+        if (Input.TouchCount > 0)
         {
-            CheckTouch();
+            Touch touch = Input.GetTouch(0);
+
+            // A finger held into the run went down before this scene could see it.
+            TouchPhase phase = !_checkedOnce && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary ? TouchPhase.Began : touch.Phase;
+            if (scenePlayController?.typeControlShip == TypeControl.TOUCH)
+            {
+                CheckTouch(touch.Position, phase);
+            }
+            else
+            {
+                CheckSwipe(touch.Position, phase);
+            }
         }
-        else
-        {
-            CheckSwipe();
-        }
+
+        _checkedOnce = true;
     }
 
     /// <summary>After a video continue: the run goes on as if the finger were up.</summary>
@@ -90,19 +104,13 @@ public sealed class PlayerInput : Component
         OnFirstTimeSwipe?.Invoke();
     }
 
-    private void CheckSwipe()
+    private void CheckSwipe(Vector2 position, TouchPhase phase)
     {
-        if (Input.TouchCount == 0)
-        {
-            return;
-        }
-
-        Touch touch = Input.GetTouch(0);
-        switch (touch.Phase)
+        switch (phase)
         {
             case TouchPhase.Began:
                 isSelected = true;
-                startPosTouch = ToWorld(touch.Position);
+                startPosTouch = ToWorld(position);
                 OnSwipeStarted?.Invoke(startPosTouch);
                 if (canCheckInput && isFirstTimeTouch)
                 {
@@ -113,7 +121,7 @@ public sealed class PlayerInput : Component
             case TouchPhase.Moved:
                 if (isSelected)
                 {
-                    currentPosTouch = ToWorld(touch.Position);
+                    currentPosTouch = ToWorld(position);
                     direction = currentPosTouch - startPosTouch;
                 }
 
@@ -126,24 +134,18 @@ public sealed class PlayerInput : Component
         }
     }
 
-    private void CheckTouch()
+    private void CheckTouch(Vector2 position, TouchPhase phase)
     {
-        if (Input.TouchCount == 0)
-        {
-            return;
-        }
-
-        Touch touch = Input.GetTouch(0);
-        switch (touch.Phase)
+        switch (phase)
         {
             case TouchPhase.Began:
-                direction = ToWorld(touch.Position);
+                direction = ToWorld(position);
                 isSelected = true;
                 break;
             case TouchPhase.Moved:
                 if (isSelected)
                 {
-                    Vector3 world = ToWorld(touch.Position);
+                    Vector3 world = ToWorld(position);
                     direction = new Vector3(world.X, world.Y, 0f);
                 }
 

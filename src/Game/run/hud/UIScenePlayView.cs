@@ -313,7 +313,8 @@ public sealed class UIScenePlayView : Component
             profile?.RemoveDataFake();
         }
 
-        Log.Info("run: ended (" + runEnd + ") at score " + (scoreGame?.Score ?? 0) + " after " + session + " s; the menu loads");
+        // The rep is the score summarised at the end (a boss's kill points come after its win and count for nothing).
+        Log.Info("run: ended (" + runEnd + ") with rep " + result.rep + " after " + session + " s; the menu loads");
         SceneManager.LoadScene(StringHelper.MAIN_MENU_NAME_SCENE);
     }
 
