@@ -22,7 +22,7 @@ namespace Bench.Bosses;
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
 public class BossFightBenchmark
 {
-    public const int EnemyBulletCount = 60 * BulletEnemyWave.NUMBER_BULLET_IN_ONE_WAY;
+    public const int EnemyBulletCount = BossScene.EnemyBulletCount;
 
     private HeadlessHost _host = null!;
     private int _frame;
@@ -31,30 +31,7 @@ public class BossFightBenchmark
     public void Setup()
     {
         _host = BenchRun.Start(out ScenePlayController run);
-        run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
-        var boss = (BossDFA)(run.poolManager!.SpawnBoss((int)IdBoss.BOSS_2) ?? throw new InvalidOperationException("no gunship template"));
-        boss.infoAttack = AllSlotsAttack();
-        boss.Init(run, new Vector3(run.laneRacingController!.GetPosLane(Lane.LANE_3).X, run.cameraFollow!.OrthographicSize + 5f, 0f));
-        run.bossController = boss;
-        boss.GameObject.SetActive(true);
-
-        RefillGun gun = new GameObject("enemy volleys").AddComponent<RefillGun>();
-        gun.Pools = run.poolManager;
-        gun.Kind = IdWeapon.BULLET_ENEMY;
-        gun.Heading = 180f;
-        gun.Width = 5f;
-        gun.Bottom = 11f;
-        gun.SpreadHeight = -20f;
-        gun.FireAll(EnemyBulletCount, spread: true);
-
-        _host.Input.DownAtScreen(FingerAt(0));
-        _host.RunFrames(600);
-        boss.infoParameter.hpMax = boss.infoParameter.hp = float.MaxValue;
-        _host.RunFrames(600);
-        if (!boss.isCanRunAttack || !boss.isStateRunning || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < EnemyBulletCount)
-        {
-            throw new InvalidOperationException("the gunship is not fighting; the benchmark would measure an idle frame");
-        }
+        BossScene.Fill(_host, _host.Input, run);
     }
 
     [GlobalCleanup]
@@ -67,44 +44,7 @@ public class BossFightBenchmark
     [Benchmark]
     public void Frame()
     {
-        _host.Input.MoveToScreen(FingerAt(++_frame));
+        _host.Input.MoveToScreen(BossScene.FingerAt(++_frame));
         _host.RunFrame();
     }
-
-    /// <summary>One pattern of one state: a long burst from each gun slot and a long rocket series from each launcher.</summary>
-    private static DataInfoAttackBoss AllSlotsAttack()
-    {
-        var state = new StateInfo { isHasMove = true, movesInState = new InfoMoveInState { typeMove = TypeMoveBossH.MoveElip, speedMove = 1.2f } };
-        for (int slot = 0; slot < 5; slot++)
-        {
-            state.listSkills.Add(new SlotSkill
-            {
-                indexPosGun = slot,
-                typeSkill = TypeSkill.MachineGunDFA,
-                DFA_MachineGun_Info = new InfoDFAWaveMachineGun { Damage = 1f, Speed = 7f, angleBetweenDown = (slot - 2) * 15f, numBulletInPhase = 200, fireRate = 0.08f },
-            });
-        }
-
-        for (int slot = 5; slot < 7; slot++)
-        {
-            state.listSkills.Add(new SlotSkill
-            {
-                indexPosGun = slot,
-                typeSkill = TypeSkill.RocketStraightDFA,
-                DFA_Rocket_Info = new InfoDFAWaveRocket { typeRocket = slot == 5 ? TypeRocketDFA.Red : TypeRocketDFA.Yellow, maxHP = 1_000_000f, Damage = 1f, numSpawn = 20 },
-            });
-        }
-
-        var pattern = new InforPattern { percentHP = 1f, timeDelayChangeState = 0.2f };
-        pattern.skillsInPattern[TypeSkill.MachineGunDFA] = "0,1,2,3,4";
-        pattern.skillsInPattern[TypeSkill.RocketStraightDFA] = "5,6";
-        pattern.allStateInPattern[0] = state;
-        var attack = new DataInfoAttackBoss();
-        attack.DataBossAttack[TypePattern.Pattern1] = pattern;
-        return attack;
-    }
-
-    /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
-    private static Vector2 FingerAt(int frame) =>
-        new(Screen.Width * (0.5f + (0.25f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
 }

@@ -1,5 +1,9 @@
+using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
+using Game.Composition;
 using Game.Core;
 using Game.Tests.Support;
 
@@ -33,5 +37,26 @@ internal static class BenchRun
     {
         store.SetInt(StringHelper.MUSIC_MUTE, 1);
         store.SetInt(StringHelper.QUIET_MODE, 1);
+    }
+
+    /// <summary>
+    /// The run scene built straight away in <paramref name="host"/> (the window, for the drawn measurements), with every
+    /// process-wide part of an earlier run forgotten, so one host can build it more than once.
+    /// </summary>
+    public static ScenePlayController BuildIn(EngineHost host, Action? beforeBuild = null)
+    {
+        Log.WriteToStandardError = false;
+        ProcessState.ResetAll();
+        GameBoot.Register();
+        beforeBuild?.Invoke();
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
+        host.RunFrame();
+        ScenePlayController run = ScenePlayController.instance ?? throw new InvalidOperationException("the run was not built");
+        if (run.shipController == null)
+        {
+            throw new InvalidOperationException("the run has no car");
+        }
+
+        return run;
     }
 }
