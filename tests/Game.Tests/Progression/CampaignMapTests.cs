@@ -56,7 +56,7 @@ public sealed class CampaignMapTests : IDisposable
         Assert.True(View.backObj.allowBack);
         Assert.True(View.listMapElements[1].objPlayedPanel!.ActiveSelf);
         Assert.Equal(MapElement.stringAnimUnlockNewStage, View.listMapElements[1].lastClip);
-        Assert.Equal(1f, View.VerticalPosition, 3);
+        Assert.Equal(1f / (View.listMapElements.Count - 1), View.VerticalPosition, 3);
 
         _map.GameObject.SetActive(false);
         _map.GameObject.SetActive(true);
@@ -85,7 +85,11 @@ public sealed class CampaignMapTests : IDisposable
     [Fact]
     public void BeatingTheBossOfTheLastCardShowsTheComingSoonObject()
     {
-        _game.Profile.UpdateLevelBoss();
+        while (Player.levelBoss < Stages.Count - 2)
+        {
+            _game.Profile.UpdateLevelBoss();
+        }
+
         Assert.Equal(Stages.Count - 2, Player.levelBoss);
         ResultCollection.Instance.hasDefeatedBoss = true;
 

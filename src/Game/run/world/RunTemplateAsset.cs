@@ -23,7 +23,7 @@ public static class RunTemplateAsset
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))),
+        listObjInGame = HeliosTemplates.WithRocketWarnings(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))),
         lisDecorates = SceneryTemplates.Decorations(),
         listLights = SceneryTemplates.Lights(),
         listFxBg = SceneryTemplates.BackgroundEffects(),
