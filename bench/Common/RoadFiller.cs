@@ -6,7 +6,8 @@ namespace Bench.Common;
 
 /// <summary>
 /// Keeps a number of road cars on the run's road: each car that left (shot or passed) comes back from its pool above
-/// the view, queued behind the highest car of its lane; one kind per lane keeps each lane at one speed.
+/// the view, queued behind the highest car of its lane; one kind per lane keeps each lane at one speed. The mixed
+/// road puts a shooter, a trap, a missile, a road block and a plain car in the five lanes instead.
 /// </summary>
 public sealed class RoadFiller : Component
 {
@@ -20,7 +21,16 @@ public sealed class RoadFiller : Component
         IdEnemy.ENEMY_NORMAL, IdEnemy.ENEMY_NORMAL_2, IdEnemy.ENEMY_NORMAL_3, IdEnemy.ENEMY_NORMAL_4, IdEnemy.ENEMY_NORMAL_5,
     ];
 
+    /// <summary>One of each kind of the mixed road, by lane; traps come in the stage's zone look.</summary>
+    public static readonly IdEnemy[] MixedKinds =
+    [
+        IdEnemy.ENEMY_SHOOTER, IdEnemy.ENEMY_TRAP1, IdEnemy.ENEMY_MISSION, IdEnemy.Obstacle04, IdEnemy.ENEMY_NORMAL,
+    ];
+
     private readonly AbsEnemyController?[] _last = new AbsEnemyController?[5];
+
+    /// <summary>The kind of each lane.</summary>
+    public IdEnemy[] LaneKinds = Kinds;
 
     public ScenePlayController Run = null!;
     public int Count = 60;
@@ -46,7 +56,8 @@ public sealed class RoadFiller : Component
         while (Run.listEnemyController.Count < Count)
         {
             int lane = Spawned++ % 5;
-            AbsEnemyController? enemy = Run.poolManager!.SpawnEnemy((int)Kinds[lane]);
+            int id = (int)LaneKinds[lane];
+            AbsEnemyController? enemy = HazardTemplates.IsZoneTrap(id) ? Run.poolManager!.SpawnEnemyWithZone(id, TypeZone.CYBER) : Run.poolManager!.SpawnEnemy(id);
             if (enemy == null)
             {
                 return;

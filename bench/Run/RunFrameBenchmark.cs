@@ -20,7 +20,8 @@ namespace Bench.Run;
 /// sparks and edge boxes. A filler gun re-fires, each frame, the filler bullets that ended, so the count stays at 2,000;
 /// it uses a bullet kind the car does not, so the car's shots keep reusing their own pool. With road cars the 60
 /// targets are real cars moving down the five lanes through their movers, dying inside the view with explosions and
-/// kill counts, leaving at the bottom and coming back from their pools at the top.
+/// kill counts, leaving at the bottom and coming back from their pools at the top. The mixed road does the same with
+/// shooters firing their volleys, traps, missiles with their warnings and road blocks beside the cars.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -35,8 +36,17 @@ public class RunFrameBenchmark
     private HeadlessHost _host = null!;
     private int _frame;
 
-    [Params(false, true)]
-    public bool WithRoadCars { get; set; }
+    public enum RoadKind
+    {
+        Targets,
+        Cars,
+        Mixed,
+    }
+
+    [Params(RoadKind.Targets, RoadKind.Cars, RoadKind.Mixed)]
+    public RoadKind Road { get; set; }
+
+    private bool WithRoadCars => Road != RoadKind.Targets;
 
     [GlobalSetup]
     public void Setup()
@@ -49,6 +59,14 @@ public class RunFrameBenchmark
             road = new GameObject("road").AddComponent<RoadFiller>();
             road.Run = run;
             road.Count = TargetCount;
+            if (Road == RoadKind.Mixed)
+            {
+                // Missiles, traps and volleys would wreck the car within the warm-up; the frame is measured with it driving.
+                road.LaneKinds = RoadFiller.MixedKinds;
+                run.shipController!.infoParameterShip.hpMax = float.MaxValue;
+                run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
+            }
+
             road.Fill();
         }
         else

@@ -216,7 +216,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, ToRl(tint));
     }
 
-    private static float Spacing(float size) => size / 20f;
+    private static float Spacing(float size) => size * Engine.Rendering.Font.LetterSpacing;
 
     // Raylib reads zero-terminated UTF-8. Labels such as a score change most frames, so every text is encoded into
     // one buffer that only grows, instead of keeping a copy per string; the draw call has read it before it returns.

@@ -24,13 +24,18 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: the first touch of a run calls the stage boss.</summary>
     public bool Boss { get; private set; }
 
-    /// <summary>Development and CI only: quit once the menu takes input, or the boss or the results screen has been on screen for a moment.</summary>
+    /// <summary>Development and CI only: a few seconds after the first touch of a run the car crashes.</summary>
+    public bool Crash { get; private set; }
+
+    /// <summary>Development and CI only: quit once the menu takes input, or a screen of a run or its result has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
     /// <summary>Development and CI only: settings keys written before the boot, in the order given.</summary>
     public List<SettingsGrant> Grants { get; } = new();
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--stop-at menu|boss|results] [--grant KEY=VALUE]...";
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
+
+    private const string StopValues = "menu|banner|boss|continue|progress|results|map|road";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -51,18 +56,26 @@ public sealed class DesktopOptions
                 case "--boss":
                     options.Boss = true;
                     break;
+                case "--crash":
+                    options.Crash = true;
+                    break;
                 case "--stop-at":
                     string? what = i + 1 < args.Length ? args[++i] : null;
                     options.StopAt = what switch
                     {
                         "menu" => StopAt.Menu,
+                        "banner" => StopAt.Banner,
                         "boss" => StopAt.Boss,
+                        "continue" => StopAt.Continue,
+                        "progress" => StopAt.Progress,
                         "results" => StopAt.Results,
+                        "map" => StopAt.Map,
+                        "road" => StopAt.Road,
                         _ => StopAt.None,
                     };
                     if (options.StopAt == StopAt.None)
                     {
-                        error = "--stop-at needs menu, boss or results";
+                        error = "--stop-at needs one of " + StopValues;
                         return null;
                     }
 

@@ -15,6 +15,9 @@ namespace Game.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a start refused because another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 3;
+
     public static int Main(string[] args)
     {
         // The one seeding of the shared generator in a play: from the clock, so every start plays a new road.
@@ -28,9 +31,22 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(options.DataDir, GameInfo.DataDirVariable, GameInfo.Title);
+
+        // Two games on one folder would each overwrite the other's progress: the second one leaves before it opens anything.
+        using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(GameInfo.Title + ": the data folder " + dataDir + " is already in use by another game; quitting (exit code "
+                + FolderInUseExitCode + ")");
+            return FolderInUseExitCode;
+        }
+
         Log.OpenFile(DataDirectory.LogFile(dataDir));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
-        Prefs.Store = new SqliteSettingsStore(DataDirectory.SettingsFile(dataDir));
+        using var signals = new QuitSignals();
+        SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
+        CommitKillSwitch.InstallFrom(store);
+        Prefs.Store = store;
         WriteGrants(options.Grants);
         Services.UseLocal();
         var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
@@ -63,6 +79,7 @@ public static class Program
         finally
         {
             Prefs.Store.Dispose();
+            Log.Info("settings store: " + store.Commits + " commit(s) this run");
             analytics.Dispose();
             Log.Info("exit");
             Log.CloseFile();
@@ -75,9 +92,11 @@ public static class Program
     private static void Boot(DesktopOptions options)
     {
         InstallClocks();
+        CommitKillSwitch.SeedIfAsked();
         GameBoot.Register();
         RunHook.InstallIf(options.Run);
         BossHook.InstallIf(options.Boss);
+        CrashHook.InstallIf(options.Crash);
         StopHook.InstallIf(options.StopAt);
 
         // A first launch writes its starting profile over the grants, so they are written again after it.

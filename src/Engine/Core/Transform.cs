@@ -136,6 +136,15 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent == null ? GameObject.Scene.IndexOfRoot(GameObject) : Parent._children.IndexOf(this);
 
+    public void SetAsFirstSibling()
+    {
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent._children.Insert(0, this);
+        }
+    }
+
     public void SetAsLastSibling()
     {
         if (Parent != null)

@@ -435,7 +435,50 @@ internal static class World
         }
     }
 
-    public static void ReportException(string where, Exception e) => Log.Error("exception in " + where + ": " + e);
+    /// <summary>
+    /// Logs an exception a callback threw. The same exception at the same place (a callback that throws every frame)
+    /// is logged in full once; the repeats are counted, with a line at 10, 100, 1000... and a summary at shutdown.
+    /// </summary>
+    public static void ReportException(string where, Exception e)
+    {
+        string place = where + " " + e.GetType().FullName + " at " + (e.TargetSite?.ToString() ?? "?");
+        Repeats.TryGetValue(place, out long seen);
+        Repeats[place] = ++seen;
+        if (seen == 1)
+        {
+            Log.Error("exception in " + where + ": " + e);
+        }
+        else if (IsPowerOfTen(seen))
+        {
+            Log.Error("exception in " + where + " (" + e.GetType().Name + ": " + e.Message + ") has now happened " + seen + " times; only the first is logged in full");
+        }
+    }
+
+    /// <summary>Logs how often each repeated exception happened since the last summary, and forgets them.</summary>
+    public static void SummarizeRepeatedExceptions()
+    {
+        foreach (var (place, count) in Repeats)
+        {
+            if (count > 1)
+            {
+                Log.Error("exception repeated " + count + " times in all: " + place);
+            }
+        }
+
+        Repeats.Clear();
+    }
+
+    private static readonly Dictionary<string, long> Repeats = new(StringComparer.Ordinal);
+
+    private static bool IsPowerOfTen(long n)
+    {
+        while (n >= 10 && n % 10 == 0)
+        {
+            n /= 10;
+        }
+
+        return n == 1;
+    }
 
     private static CallbackMask MaskOf(Type type)
     {

@@ -113,6 +113,7 @@ public abstract class EngineHost : IDisposable
 
         _disposed = true;
         Shutdown();
+        World.SummarizeRepeatedExceptions();
         if (Current == this)
         {
             Current = null;

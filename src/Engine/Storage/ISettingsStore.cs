@@ -31,4 +31,12 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Commits pending writes in one transaction; does nothing when nothing changed. Called at each frame's end.</summary>
     void Flush();
+
+    /// <summary>
+    /// Opens an operation scope (scopes nest): until the outermost one ends, Save and Flush are still called but
+    /// commit nothing. <see cref="EndAtomic"/> of the outermost scope commits everything written inside at once.
+    /// </summary>
+    void BeginAtomic();
+
+    void EndAtomic();
 }

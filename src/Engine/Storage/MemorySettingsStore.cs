@@ -3,7 +3,12 @@ namespace Engine.Storage;
 /// <summary>A store that keeps everything in memory: the default before a host starts, and a fixture for tests.</summary>
 public class MemorySettingsStore : ISettingsStore
 {
+    private int _atomicDepth;
+
     protected Dictionary<string, StoredValue> Values { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Whether an operation scope is open.</summary>
+    public bool InAtomicScope => _atomicDepth > 0;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -32,6 +37,18 @@ public class MemorySettingsStore : ISettingsStore
 
     public virtual void Flush()
     {
+    }
+
+    public void BeginAtomic() => _atomicDepth++;
+
+    public virtual void EndAtomic()
+    {
+        if (_atomicDepth == 0)
+        {
+            throw new InvalidOperationException("no operation scope is open");
+        }
+
+        _atomicDepth--;
     }
 
     public virtual void Dispose()

@@ -24,4 +24,10 @@ public static class Prefs
     public static void SetFloat(string key, float value) => _store.SetFloat(key, value);
     public static void SetString(string key, string value) => _store.SetString(key, value);
     public static void Save() => _store.Save();
+
+    /// <summary>
+    /// An operation scope on the store: every write inside commits together when it is disposed (see
+    /// <see cref="ISettingsStore.BeginAtomic"/>). <c>using (Prefs.Atomic()) { ... }</c>
+    /// </summary>
+    public static AtomicScope Atomic() => new(_store);
 }

@@ -23,6 +23,18 @@ namespace Engine.Storage;
 /// from the cache. A file removed while open (which SQLite on Unix would not notice) is recreated from the cache at
 /// the next commit, with a warning. Single-threaded, like the game loop that owns it.
 /// </para>
+/// <para>
+/// A file that cannot be read at open (locked by another program, a full disk, a read-only folder) is never taken for
+/// an empty one: nothing is written to it until it has been read. <see cref="PollLoad"/> retries in the background
+/// without blocking a frame; once read, its rows win over the writes made meanwhile. <see cref="Detach"/> gives up:
+/// the store then lives in memory and never touches the file until the process restarts. The whole table is rewritten
+/// from the cache only into a new, empty file; a file reopened after a failed write gets only the pending changes, so
+/// rows another process wrote meanwhile survive.
+/// </para>
+/// <para>
+/// Inside an operation scope (<see cref="ISettingsStore.BeginAtomic"/>) Save and Flush commit nothing; the file
+/// commits once, when the outermost scope ends, so an operation that changes several keys is never half on disk.
+/// </para>
 /// </summary>
 public sealed class SqliteSettingsStore : MemorySettingsStore
 {
@@ -40,6 +52,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
     /// <summary>Key → value to write, or null to delete. Applied after a pending delete-all.</summary>
     private readonly Dictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
 
+    private readonly Func<string, Exception?>? _fault;
+
     private bool _deleteAllPending;
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
@@ -48,6 +62,14 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     /// <summary>The file's rows are in the cache (false only while the first open keeps failing).</summary>
     private bool _loaded;
+
+    /// <summary>Given up on the file: the store lives in memory until the process restarts.</summary>
+    private bool _detached;
+
+    /// <summary>A background attempt to read the file that could not be read at open.</summary>
+    private Task<Opened?>? _loadAttempt;
+
+    private long _lastLoadAttemptAt;
 
     /// <summary>The next commit replaces the whole table with the cache (after the file was reopened following a failure).</summary>
     private bool _rewriteAll;
@@ -62,9 +84,19 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     /// <summary>Opens (creating when missing) the store file at <paramref name="path"/> and loads it into memory.</summary>
     public SqliteSettingsStore(string path)
+        : this(path, null)
+    {
+    }
+
+    /// <summary>
+    /// Development and test seam: <paramref name="fault"/> is asked before every open ("open") and every commit
+    /// ("commit") of the file and may answer an exception to fail it with, as a full disk or a read-only folder would.
+    /// </summary>
+    public SqliteSettingsStore(string path, Func<string, Exception?>? fault)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
+        _fault = fault;
         TryOpen();
     }
 
@@ -76,6 +108,24 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     /// <summary>Whether some write has not reached the file yet.</summary>
     public bool HasPendingWrites => _deleteAllPending || _pending.Count > 0;
+
+    /// <summary>Whether the file's rows have been read. While false, nothing is written to the file.</summary>
+    public bool IsLoaded => _loaded;
+
+    /// <summary>Whether the store gave up on a file it could not read and keeps everything in memory until restart.</summary>
+    public bool IsDetached => _detached;
+
+    /// <summary>Transactions committed to the file by this store.</summary>
+    public int Commits { get; private set; }
+
+    /// <summary>
+    /// Called with the number of a commit (1 for the first) just before its transaction commits. Development
+    /// builds end the process there to prove that every commit leaves a whole profile.
+    /// </summary>
+    public Action<int>? BeforeCommit { get; set; }
+
+    /// <summary>Called with the number of a commit just after its transaction committed (see <see cref="BeforeCommit"/>).</summary>
+    public Action<int>? AfterCommit { get; set; }
 
     /// <summary>How long Flush waits after a failure before trying again. Save always tries at once.</summary>
     internal TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(1);
@@ -109,7 +159,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     public override void Flush()
     {
-        if (!HasPendingWrites || _disposed)
+        if (!HasPendingWrites || _disposed || !Writable || InAtomicScope)
         {
             return;
         }
@@ -124,12 +174,77 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     public override void Save()
     {
-        if (!HasPendingWrites || _disposed)
+        if (!HasPendingWrites || _disposed || !Writable || InAtomicScope)
         {
             return;
         }
 
         Commit();
+    }
+
+    /// <summary>
+    /// Retries reading a file that could not be read at open, on a worker thread so no frame waits for SQLite's
+    /// lock timeout. True once the file's rows are in the cache (at once when they already are).
+    /// </summary>
+    public bool PollLoad()
+    {
+        if (_loaded || _detached || _disposed)
+        {
+            return _loaded;
+        }
+
+        if (_loadAttempt == null)
+        {
+            if (Environment.TickCount64 - _lastLoadAttemptAt < (long)RetryInterval.TotalMilliseconds / 4)
+            {
+                return false;
+            }
+
+            _lastLoadAttemptAt = Environment.TickCount64;
+            _loadAttempt = Task.Run(() => OpenFile(logFailure: false));
+            return false;
+        }
+
+        if (!_loadAttempt.IsCompleted)
+        {
+            return false;
+        }
+
+        Opened? opened = _loadAttempt.Result;
+        _loadAttempt = null;
+        if (opened == null)
+        {
+            return false;
+        }
+
+        Adopt(opened);
+        Log.Info("settings store: " + FilePath + " can be read now; its settings are loaded");
+        return true;
+    }
+
+    /// <summary>
+    /// Gives up on a file that could not be read: from now on the store lives in memory and never writes the file,
+    /// which keeps its settings for the next start.
+    /// </summary>
+    public void Detach()
+    {
+        if (_loaded || _detached)
+        {
+            return;
+        }
+
+        _detached = true;
+        WaitForLoadAttempt()?.Connection.Dispose();
+        Log.Error("settings store: " + FilePath + " still cannot be read; playing from memory, nothing is saved until the game restarts");
+    }
+
+    public override void EndAtomic()
+    {
+        base.EndAtomic();
+        if (!InAtomicScope)
+        {
+            Save();
+        }
     }
 
     public override void Dispose()
@@ -139,7 +254,12 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
             return;
         }
 
-        if (HasPendingWrites && !Commit())
+        if (HasPendingWrites && !Writable)
+        {
+            WaitForLoadAttempt()?.Connection.Dispose();
+            Log.Error("settings store: " + PendingCount() + " change(s) made in memory were not saved: " + FilePath + " could not be read");
+        }
+        else if (HasPendingWrites && !Commit())
         {
             Log.Error("settings store: " + PendingCount() + " change(s) could not be saved to " + FilePath + " before closing");
         }
@@ -170,6 +290,23 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
     private int PendingCount() => _pending.Count + (_deleteAllPending ? 1 : 0);
 
+    /// <summary>The file may be written: its rows were read, and the store has not given up on it.</summary>
+    private bool Writable => _loaded && !_detached;
+
+    private Opened? WaitForLoadAttempt()
+    {
+        Task<Opened?>? attempt = _loadAttempt;
+        _loadAttempt = null;
+        try
+        {
+            return attempt?.Result;
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Writes the pending list (or the whole cache) in one transaction. Never throws.</summary>
     private bool Commit()
     {
@@ -189,6 +326,11 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         SqliteTransaction? transaction = null;
         try
         {
+            if (_fault?.Invoke("commit") is Exception injected)
+            {
+                throw injected;
+            }
+
             transaction = connection.BeginTransaction();
             _upsert!.Transaction = transaction;
             _delete!.Transaction = transaction;
@@ -222,7 +364,10 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
                 }
             }
 
+            BeforeCommit?.Invoke(Commits + 1);
             transaction.Commit();
+            Commits++;
+            AfterCommit?.Invoke(Commits);
         }
         catch (Exception e)
         {
@@ -301,15 +446,38 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
     /// </summary>
     private bool TryOpen()
     {
+        Opened? opened = OpenFile(logFailure: true);
+        if (opened == null)
+        {
+            return false;
+        }
+
+        Adopt(opened);
+        return true;
+    }
+
+    /// <summary>
+    /// Opens and checks the file and reads its rows; touches neither the cache nor the pending list, so it may run on
+    /// a worker thread while the game goes on. Null when the file cannot be used now (logged when asked).
+    /// </summary>
+    private Opened? OpenFile(bool logFailure)
+    {
         SqliteConnection? connection = null;
         try
         {
+            if (_fault?.Invoke("open") is Exception injected)
+            {
+                throw injected;
+            }
+
             string? folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }
 
+            bool empty = !File.Exists(FilePath) || new FileInfo(FilePath).Length == 0;
+            bool zeroLength = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0;
             List<(string Key, StoredValue Value)>? rows = null;
             string? damage = CheckHeader();
             if (damage == null)
@@ -333,30 +501,45 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
                 }
 
                 rows = null;
+                empty = true;
+            }
+            else if (zeroLength && !_loaded)
+            {
+                Log.Warning("settings store: " + FilePath + " was an empty file; starting with empty settings");
             }
 
-            if (!_loaded)
-            {
-                Merge(rows);
-                _loaded = true;
-            }
-            else
-            {
-                // Reopened after a failure: the cache is the truth, whatever the file holds now.
-                _rewriteAll = true;
-            }
-
-            // Both paths above leave an open connection: the checked file's, or the fresh one's.
-            PrepareCommands(connection!);
-            _connection = connection;
-            return true;
+            return new Opened(connection!, rows, empty || rows == null || rows.Count == 0);
         }
         catch (Exception e)
         {
             connection?.Dispose();
-            Fail("cannot open " + FilePath + ", settings live in memory until it works", e);
-            return false;
+            if (logFailure)
+            {
+                Fail("cannot open " + FilePath + ", settings live in memory until it works", e);
+            }
+
+            return null;
         }
+    }
+
+    /// <summary>Takes an opened file into use: its rows into the cache on the first load, the commands prepared.</summary>
+    private void Adopt(Opened opened)
+    {
+        if (!_loaded)
+        {
+            Merge(opened.Rows);
+            _loaded = true;
+            _failing = false;
+        }
+        else
+        {
+            // Reopened after a failure. Into a new, empty file the whole cache goes; into a file that still holds rows
+            // only the pending changes, so what another process wrote meanwhile stays.
+            _rewriteAll = opened.Empty;
+        }
+
+        PrepareCommands(opened.Connection);
+        _connection = opened.Connection;
     }
 
     /// <summary>The database file and, in WAL mode, its -wal file exist (SQLite keeps the -wal while a connection is open).</summary>
@@ -577,7 +760,10 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         }
     }
 
-    /// <summary>Brings the file's rows into the cache under the writes made while it could not be read.</summary>
+    /// <summary>
+    /// Brings the file's rows into the cache over the writes made while it could not be read: those writes were made
+    /// on settings that looked empty, so a key the file holds keeps the file's value; the other writes stay pending.
+    /// </summary>
     private void Merge(List<(string Key, StoredValue Value)>? rows)
     {
         if (rows == null || _deleteAllPending)
@@ -587,10 +773,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
         foreach (var (key, value) in rows)
         {
-            if (!_pending.ContainsKey(key))
-            {
-                Values[key] = value;
-            }
+            Values[key] = value;
+            _pending.Remove(key);
         }
     }
 
@@ -637,6 +821,9 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
 
         return false;
     }
+
+    /// <summary>A file opened and checked, with its rows (null for a fresh one) and whether it held none.</summary>
+    private sealed record Opened(SqliteConnection Connection, List<(string Key, StoredValue Value)>? Rows, bool Empty);
 
     private void PrepareCommands(SqliteConnection connection)
     {

@@ -215,27 +215,7 @@ public sealed class Canvas : Component, IScreenLayer
             return;
         }
 
-        RectTransform? rect = null;
-        bool masks = false;
-        for (int i = 0; i < go.ComponentCount; i++)
-        {
-            switch (go.GetComponentAt(i))
-            {
-                case Canvas { Live: true } nested when nested != this:
-                    return;
-                case CanvasGroup { Live: true } group:
-                    alpha *= group.Alpha;
-                    break;
-                case RectTransform r:
-                    rect = r;
-                    break;
-                case RectMask { Live: true }:
-                    masks = true;
-                    break;
-            }
-        }
-
-        if (alpha <= 0f)
+        if (!ReadNode(go, ref alpha, out RectTransform? rect, out bool masks, out _) || alpha <= 0f)
         {
             return;
         }
@@ -273,23 +253,25 @@ public sealed class Canvas : Component, IScreenLayer
         }
     }
 
-    private GameObject? HitNode(GameObject go, Vector2 point, VisualMap map)
+    /// <summary>
+    /// What an object of this canvas's tree does to drawing and touches: its groups' alpha and whether they let
+    /// touches through, its rect and whether it masks; false when it is a nested canvas, which draws on its own.
+    /// </summary>
+    internal bool ReadNode(GameObject go, ref float alpha, out RectTransform? rect, out bool masks, out bool blocks)
     {
-        if (!go.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        RectTransform? rect = null;
-        bool masks = false;
+        rect = null;
+        masks = false;
+        blocks = true;
         for (int i = 0; i < go.ComponentCount; i++)
         {
             switch (go.GetComponentAt(i))
             {
                 case Canvas { Live: true } nested when nested != this:
-                    return null;
-                case CanvasGroup { Live: true, BlocksRaycasts: false }:
-                    return null;
+                    return false;
+                case CanvasGroup { Live: true } group:
+                    alpha *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    break;
                 case RectTransform r:
                     rect = r;
                     break;
@@ -297,6 +279,22 @@ public sealed class Canvas : Component, IScreenLayer
                     masks = true;
                     break;
             }
+        }
+
+        return true;
+    }
+
+    private GameObject? HitNode(GameObject go, Vector2 point, VisualMap map)
+    {
+        if (!go.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        float alpha = 1f;
+        if (!ReadNode(go, ref alpha, out RectTransform? rect, out bool masks, out bool blocks) || !blocks)
+        {
+            return null;
         }
 
         if (rect != null)

@@ -37,6 +37,9 @@ public abstract class Graphic : Component, Engine.Tweens.IColorTarget
     /// <summary>Draws into <paramref name="screenRect"/>; <paramref name="scale"/> is the scale from layout to screen pixels (for text sizes).</summary>
     protected abstract void OnDraw(IRenderBackend backend, RectF screenRect, Vector2 scale, Color color);
 
+    /// <summary>What is drawn of the graphic inside its rect as shown (<paramref name="layout"/> before the scales above): all of it unless a kind says less.</summary>
+    internal virtual RectF ShownRect(RectF layout, RectF shown) => shown;
+
     internal void Draw(IRenderBackend backend, RectF screenRect, Vector2 scale, float groupAlpha)
     {
         Color c = Color * Tint;

@@ -54,6 +54,8 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
     /// <summary>Fits the sprite inside the rect, centred, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    internal override RectF ShownRect(RectF layout, RectF shown) => PreserveAspect && Sprite != null ? Fit(shown, Sprite.Size) : shown;
+
     protected override void OnDraw(IRenderBackend backend, RectF screenRect, Vector2 scale, Color color)
     {
         if (_fillAmount <= 0f)

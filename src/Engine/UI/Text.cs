@@ -13,7 +13,7 @@ namespace Engine.UI;
 /// off) is laid out straight from its characters. Labels that change most frames (scores, counters) set their
 /// characters with <see cref="SetNumber"/>, <see cref="SetChars"/> or <see cref="SetContent(StringBuilder)"/>, which
 /// make no string: an equal value changes nothing, a new one is laid out without allocating. Measuring uses the
-/// window's renderer; without one (headless) each character counts <see cref="ApproximateCharWidth"/> of the size, so layout still works in tests.
+/// window's renderer; without one (headless) the font file's own advance widths, and without a font each character counts <see cref="ApproximateCharWidth"/> of the size, so layout still works in tests.
 /// Coloured words keep their colour but fade with the text's own alpha; italic is kept in the runs but drawn upright.
 /// An inline sprite is as tall as its text and keeps its proportions; <c>&lt;sprite="coin" index=2&gt;</c> shows the
 /// art book's "coin_2" when there is one, else "coin" (the missing-art square if neither exists).
@@ -156,6 +156,38 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
             EnsureLayout(EngineHost.Current?.Renderer);
             return _layout.Lines.Count;
         }
+    }
+
+    /// <summary>The extent of the laid-out characters, which may run past the box when they do not fit.</summary>
+    internal override RectF ShownRect(RectF layout, RectF shown)
+    {
+        EnsureLayout(EngineHost.Current?.Renderer);
+        List<TextLayout.Piece> pieces = _layout.Pieces;
+        if (pieces.Count == 0 || layout.Width <= 0f || layout.Height <= 0f)
+        {
+            return shown;
+        }
+
+        float sx = shown.Width / layout.Width;
+        float sy = shown.Height / layout.Height;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            TextLayout.Piece piece = pieces[i];
+            if (piece.IsSpace)
+            {
+                continue;
+            }
+
+            float left = shown.X + (piece.X * sx);
+            float top = shown.YMax - (piece.Y * sy);
+            x0 = MathF.Min(x0, left);
+            x1 = MathF.Max(x1, left + (piece.Width * sx));
+            y1 = MathF.Max(y1, top);
+            y0 = MathF.Min(y0, top - (piece.Size * sy));
+        }
+
+        return x0 > x1 ? shown : new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
     protected override void OnDraw(IRenderBackend backend, RectF screenRect, Vector2 scale, Color color)

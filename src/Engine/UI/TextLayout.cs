@@ -23,6 +23,8 @@ internal sealed class TextLayout
     private float _cursor;
     private bool _lineWrapped;
     private float _lineFallbackSize;
+    private float _spacingSize = -1f;
+    private float _spacing;
 
     public List<Piece> Pieces { get; } = new();
 
@@ -32,11 +34,23 @@ internal sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>
-    /// Width of some characters at a size: the backend's measure when there is one and a font, else the headless
-    /// approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
+    /// Width of some characters at a size: the backend's measure when there is one and a font, else the font file's
+    /// own metrics, else the approximation of <see cref="Text.ApproximateCharWidth"/> times the size per character.
     /// </summary>
-    public static Vector2 Measure(IRenderBackend? backend, Font? font, ReadOnlySpan<char> text, float size) =>
-        backend != null && font != null ? backend.MeasureText(font, text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+    public static Vector2 Measure(IRenderBackend? backend, Font? font, ReadOnlySpan<char> text, float size)
+    {
+        if (font == null)
+        {
+            return new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+        }
+
+        if (backend != null)
+        {
+            return backend.MeasureText(font, text, size);
+        }
+
+        return font.Metrics is { } metrics ? metrics.Measure(text, size) : new Vector2(text.Length * size * Text.ApproximateCharWidth, size);
+    }
 
     /// <summary>The characters of a piece of this layout.</summary>
     public ReadOnlySpan<char> TextOf(in Piece piece) => _chars.AsSpan(piece.Start, piece.Length);
@@ -47,6 +61,7 @@ internal sealed class TextLayout
     {
         _backend = backend;
         _font = font;
+        _spacingSize = -1f;
         Pieces.Clear();
         Lines.Clear();
         _line.Clear();
@@ -142,13 +157,35 @@ internal sealed class TextLayout
 
     private void Place(Piece piece, float limit)
     {
-        if (!piece.IsSpace && _cursor + piece.Width > limit && HasWordBreak())
+        if (!piece.IsSpace && _cursor + GapBefore(piece) + piece.Width > limit && HasWordBreak())
         {
             EndLine(wrapped: true);
         }
 
+        _cursor += GapBefore(piece) + piece.Width;
         _line.Add(piece);
-        _cursor += piece.Width;
+    }
+
+    /// <summary>
+    /// The letter spacing between a piece and the one before it on the line, which the two carry once they are merged
+    /// and measured as one (each was measured alone, without it).
+    /// </summary>
+    private float GapBefore(in Piece piece) => _line.Count > 0 ? Gap(_line[^1], piece) : 0f;
+
+    private float Gap(in Piece before, in Piece piece) =>
+        piece.Sprite == null && before.Sprite == null && before.SameStyle(piece) ? SpacingAt(piece.Size) : 0f;
+
+    /// <summary>What measuring two characters together adds over measuring them apart, at a size (kept for the last size asked).</summary>
+    private float SpacingAt(float size)
+    {
+        if (size != _spacingSize)
+        {
+            ReadOnlySpan<char> two = "ii";
+            _spacingSize = size;
+            _spacing = MathF.Max(0f, Measure(_backend, _font, two, size).X - (2f * Measure(_backend, _font, two[..1], size).X));
+        }
+
+        return _spacing;
     }
 
     /// <summary>Whether breaking at the line's last space leaves a word on this line, so a wrap never cuts a word or leaves a blank line.</summary>
@@ -192,14 +229,17 @@ internal sealed class TextLayout
         EmitLine(keep);
 
         int carried = 0;
-        _cursor = 0f;
         for (int i = carryFrom; i < _line.Count; i++)
         {
             _line[carried++] = _line[i];
-            _cursor += _line[i].Width;
         }
 
         _line.RemoveRange(carried, _line.Count - carried);
+        _cursor = 0f;
+        for (int i = 0; i < _line.Count; i++)
+        {
+            _cursor += _line[i].Width + (i > 0 ? Gap(_line[i - 1], _line[i]) : 0f);
+        }
         _lineWrapped = wrapped;
     }
 

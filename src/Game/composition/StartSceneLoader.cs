@@ -19,6 +19,12 @@ public sealed class StartSceneLoader : Component
 
     private IEnumerator LoadMenu()
     {
+        // The menu needs the root, which waits for a save file that could not be read at launch.
+        while (!DataController.instance.Exists())
+        {
+            yield return null;
+        }
+
         SceneLoadOperation? load = SceneManager.LoadSceneAsync(StringHelper.MAIN_MENU_NAME_SCENE);
         if (load == null)
         {

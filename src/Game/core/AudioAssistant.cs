@@ -1,3 +1,4 @@
+using Game.Data;
 using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -121,9 +122,9 @@ public sealed class AudioAssistant : Component
         ChangeMusicVolume(musicVolume);
         ChangeSFXVolume(sfxVolume);
         StartRoutine(MixBuffer());
-        quiet_mode = Prefs.GetInt(StringHelper.QUIET_MODE, 0) == 1;
+        quiet_mode = StoredReads.Int(StringHelper.QUIET_MODE, 0) == 1;
         sfx.mute = quiet_mode;
-        mute = Prefs.GetInt(StringHelper.MUSIC_MUTE, 0) == 1;
+        mute = StoredReads.Int(StringHelper.MUSIC_MUTE, 0) == 1;
         music.mute = mute;
     }
 
@@ -291,7 +292,7 @@ public sealed class AudioAssistant : Component
 
     private static float ReadVolume(string key)
     {
-        float stored = Prefs.GetFloat(key, DefaultVolume);
+        float stored = StoredReads.Float(key, DefaultVolume);
         return float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : DefaultVolume;
     }
 

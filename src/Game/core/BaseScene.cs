@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Controls;
 using Engine.Core;
 using Engine.Hosting;
@@ -71,7 +72,7 @@ public class BaseScene : Component
     public void LoadSceneSavePrev(string sceneName) => Prefs.SetString(keyScene + sceneName, SceneManager.ActiveScene.Name);
 
     /// <summary>The scene the active scene was entered from, or empty text.</summary>
-    public string PrevScene() => Prefs.GetString(keyScene + SceneManager.ActiveScene.Name, string.Empty);
+    public string PrevScene() => StoredReads.String(keyScene + SceneManager.ActiveScene.Name, string.Empty);
 
     /// <summary>Quits when there is no scene to go back to; otherwise nothing.</summary>
     public void LoadPrevScene()

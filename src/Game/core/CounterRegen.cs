@@ -25,6 +25,9 @@ public class CounterRegen : Component
 
     private static readonly TimeSpan ShortestSpan = TimeSpan.FromSeconds(1);
 
+    /// <summary>How far back a stored deadline is believed: older ones (a damaged save, a clock once far off) count as this old.</summary>
+    public static readonly TimeSpan LongestPast = TimeSpan.FromDays(365);
+
     /// <summary>Makes a countdown from the root's template, sets it up, and parents it (keeping its local placement) when a parent is given.</summary>
     public static CounterRegen CreateACounter(string key, TimeSpan theTimeSpan, DelegateOnDoneCount? onDone, Transform? parent)
     {
@@ -116,9 +119,10 @@ public class CounterRegen : Component
         {
             while (DeltaTimeSpan() < TimeSpan.Zero)
             {
-                int overrun = Math.Abs((int)DeltaTimeSpan().TotalSeconds);
-                int wholePeriod = (int)defaultSpan.TotalSeconds;
-                int count = (int)(overrun / (float)wholePeriod) + 1;
+                // A device clock moved years ahead while running must not overflow the count.
+                double overrun = Math.Floor(Math.Min(-DeltaTimeSpan().TotalSeconds, LongestPast.TotalSeconds));
+                double wholePeriod = Math.Floor(defaultSpan.TotalSeconds);
+                int count = (int)Math.Min(int.MaxValue - 1, Math.Floor(overrun / wholePeriod)) + 1;
                 double rest = overrun % defaultSpan.TotalSeconds;
                 CreateNewTime(TimeSpan.FromSeconds(rest));
                 delegateOnDone?.Invoke(count, false);
@@ -133,7 +137,11 @@ public class CounterRegen : Component
         }
     }
 
-    /// <summary>Reads the stored deadline; a text that is no date counts as no deadline (logged).</summary>
+    /// <summary>
+    /// Reads the stored deadline; a text that is no date counts as no deadline (logged). A deadline more than one
+    /// period ahead would hold the countdown back for as long, and one older than <see cref="LongestPast"/> makes no
+    /// sense either: each is brought into that range, with a log line.
+    /// </summary>
     private bool TryLoadDeadline()
     {
         if (!Prefs.HasKey(stringNextKey))
@@ -141,10 +149,20 @@ public class CounterRegen : Component
             return false;
         }
 
-        string text = Prefs.GetString(stringNextKey, string.Empty);
+        string text = StoredReads.String(stringNextKey, string.Empty);
         if (PlayerPrefManager.TryParseDate(text, out DateTime stored))
         {
-            nextTime = stored;
+            DateTime now = Clocks.Device.Now;
+            DateTime latest = now + defaultSpan;
+            DateTime earliest = now - LongestPast;
+            nextTime = stored > latest ? latest : stored < earliest ? earliest : stored;
+            if (nextTime != stored)
+            {
+                Log.Warning("CounterRegen: '" + stringNextKey + "' holds a deadline of "
+                    + stored.ToString("u", System.Globalization.CultureInfo.InvariantCulture) + ", outside one period ahead to "
+                    + LongestPast.TotalDays + " days back; using " + nextTime.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
+            }
+
             return true;
         }
 

@@ -352,4 +352,9 @@ public enum KeyLocalizationConfig
     end_stat_distance = 342,
     end_stat_damage = 343,
     end_stat_bonus = 344,
+    main_lb_jobs = 345,
+    main_lb_map = 346,
+    main_lb_piggy = 347,
+    main_lb_video = 348,
+    saves_not_saved = 349,
 }

@@ -1,3 +1,4 @@
+using Game.Data;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Text;
@@ -440,7 +441,7 @@ public static class Localization
             return fallback;
         }
 
-        string stored = Prefs.GetString(LanguageKey, fallback);
+        string stored = StoredReads.String(LanguageKey, fallback);
         if (IsLanguageName(stored))
         {
             return stored;

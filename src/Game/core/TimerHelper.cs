@@ -1,3 +1,4 @@
+using Game.Data;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -24,7 +25,7 @@ public static class TimerHelper
             return Clocks.Device.Now;
         }
 
-        string text = Prefs.GetString(keySave);
+        string text = StoredReads.String(keySave, string.Empty);
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
         {
             try

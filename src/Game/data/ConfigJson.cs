@@ -9,7 +9,8 @@ namespace Game.Data;
 /// Reads the configuration assets under assets/config. Fields are matched by their exact names, enums by their
 /// value names (numbers are accepted too); a missing field keeps its default and an unknown one is ignored, so the
 /// files and the code can grow apart. A field or list element that does not convert is left at its default (an
-/// element keeps its slot, empty) with a log line, and a file that cannot be read at all gives null with a log line.
+/// element keeps its slot, empty) with a log line. <see cref="Load{T}"/> then holds the values that would break a
+/// run to the shipped ones (see <see cref="ConfigGuard"/>); a file that cannot be read at all gives the shipped copy.
 /// </summary>
 public static class ConfigJson
 {
@@ -23,10 +24,10 @@ public static class ConfigJson
         if (text == null)
         {
             Log.Error(typeof(T).Name + ": " + relativePath + " not found");
-            return null;
         }
 
-        return Parse<T>(text, relativePath);
+        T? loaded = text == null ? null : Parse<T>(text, relativePath);
+        return ConfigGuard.Repair(loaded, text, relativePath, shipped => Parse<T>(shipped, "the shipped " + relativePath));
     }
 
     public static T? Parse<T>(string text, string source)

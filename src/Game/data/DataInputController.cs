@@ -71,17 +71,21 @@ public sealed class DataInputController
         string? text = Assets.ReadText(relativePath);
         if (text == null)
         {
-            Log.Error("DataInputController: " + relativePath + " not found; the configuration is empty");
-            return FromJson("{}", relativePath);
+            Log.Error("DataInputController: " + relativePath + " not found; using the shipped configuration");
         }
 
-        return FromJson(text, relativePath);
+        DataInputController? loaded = text == null ? null : ConfigJson.Parse<DataInputController>(text, relativePath);
+        DataInputController data = ConfigGuard.Repair(loaded, text, relativePath, shipped => ConfigJson.Parse<DataInputController>(shipped, "the shipped " + relativePath))
+            ?? new DataInputController();
+        return Finish(data, text ?? "{}");
     }
 
     /// <summary>Reads the asset from its JSON text, loads its block texts and runs its checks.</summary>
-    public static DataInputController FromJson(string text, string source)
+    public static DataInputController FromJson(string text, string source) =>
+        Finish(ConfigJson.Parse<DataInputController>(text, source) ?? new DataInputController(), text);
+
+    private static DataInputController Finish(DataInputController data, string text)
     {
-        DataInputController data = ConfigJson.Parse<DataInputController>(text, source) ?? new DataInputController();
         foreach (ListDataBlock? blocks in data.listDataBlocks.Values)
         {
             if (blocks?.dataBlocks == null)

@@ -11,6 +11,13 @@ public sealed class DataPlayer
     public const string DEFAULT_NAME = "ROOKIE";
     public const string DEFAULT_RIVAL_NAME = "Guest";
 
+    /// <summary>The sensitivity a new profile starts with, and the one a stored value that is no number falls back to.</summary>
+    public const float DEFAULT_SENSITIVITY = 1.5f;
+
+    /// <summary>The range a stored sensitivity is held to: 0 freezes the car, a huge one throws it across the road.</summary>
+    public const float MIN_SENSITIVITY = 0.1f;
+    public const float MAX_SENSITIVITY = 10f;
+
     public string nameUser = string.Empty;
     public string idUser = string.Empty;
     public long coin;
@@ -128,14 +135,25 @@ public sealed class DataPlayer
     {
         nameUser = PlayerPrefManager.GetDataUserSimpleString(USER_DATA_SIMPLE.NAME, DEFAULT_NAME);
         idUser = PlayerPrefManager.GetDataUserSimpleString(USER_DATA_SIMPLE.ID_PLAYER, PlayerPrefManager.DEFAULT_ID_PLAYER);
-        coin = PlayerPrefManager.GetDataUserSimpleLong(USER_DATA_SIMPLE.COIN, 0);
-        diamond = Int(USER_DATA_SIMPLE.DIAMOND, 0);
-        goldCash = Int(USER_DATA_SIMPLE.GOLD_CASH, 0);
-        fuel = Int(USER_DATA_SIMPLE.FUEL, 0);
+        coin = StoredReads.InRange(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.COIN), PlayerPrefManager.GetDataUserSimpleLong(USER_DATA_SIMPLE.COIN, 0), 0, long.MaxValue);
+        diamond = AtLeast(USER_DATA_SIMPLE.DIAMOND, 0, 0);
+        goldCash = AtLeast(USER_DATA_SIMPLE.GOLD_CASH, 0, 0);
+        fuel = AtLeast(USER_DATA_SIMPLE.FUEL, 0, 0);
         level = Int(USER_DATA_SIMPLE.PLAYER_LEVEL, 0);
-        exp = Int(USER_DATA_SIMPLE.EXP, 0);
+        if (level < 0)
+        {
+            // Level 0 reads as the first level's row; below that no row exists.
+            level = StoredReads.InRange(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.PLAYER_LEVEL), level, 1, int.MaxValue);
+        }
+
+        exp = AtLeast(USER_DATA_SIMPLE.EXP, 0, 0);
         fuelMax = Int(USER_DATA_SIMPLE.MAX_FUEL, DataConfig.START_MAX_FUEL);
-        sensitivity = PlayerPrefManager.GetDataUserSimpleFloat(USER_DATA_SIMPLE.SENSITIVITY, 1f);
+        sensitivity = StoredReads.InRange(
+            PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.SENSITIVITY),
+            PlayerPrefManager.GetDataUserSimpleFloat(USER_DATA_SIMPLE.SENSITIVITY, 1f),
+            MIN_SENSITIVITY,
+            MAX_SENSITIVITY,
+            DEFAULT_SENSITIVITY);
         listCurrentIndexJob.Clear();
         listCurrentIndexJob.Add(Int(USER_DATA_SIMPLE.INDEX_JOB_ONE, 0));
         listCurrentIndexJob.Add(Int(USER_DATA_SIMPLE.INDEX_JOB_TWO, 0));
@@ -146,7 +164,7 @@ public sealed class DataPlayer
         currentMissionAmountCollection = Int(USER_DATA_SIMPLE.CURRENT_MISSION_LEVEL_AMOUNT_COLLECTED, 0);
         RepInOneLevel = Int(USER_DATA_SIMPLE.REP_IN_ONE_LEVEL, 0);
         RepMax = Int(USER_DATA_SIMPLE.REP_MAX, 0);
-        levelBoss = Int(USER_DATA_SIMPLE.LEVEL_BOSS, 0);
+        levelBoss = AtLeast(USER_DATA_SIMPLE.LEVEL_BOSS, 0, 0);
         avatarIndex = Int(USER_DATA_SIMPLE.USER_AVATAR_INDEX, 0);
         numberPlayWithLevelExp = Int(USER_DATA_SIMPLE.NUMBER_PLAY_IN_THIS_LEVEL_EXP, 0);
         numberPlayInGame = Int(USER_DATA_SIMPLE.NUMBER_PLAY_IN_GAME, 0);
@@ -194,7 +212,7 @@ public sealed class DataPlayer
             baseLevelMachineGun = PlayerPrefManager.GetLevelMachineGunVehicle(id, 1),
             baseLevelSideGun = PlayerPrefManager.GetLevelExtraGunVehicle(id),
             baseLevelAdvanceGun = PlayerPrefManager.GetLevelAdvanceGunVehicle(id),
-            indexGunAdvance = (IndexGunSet)PlayerPrefManager.GetIndexGunSetVehicle(id),
+            indexGunAdvance = KnownGunSet(id),
         };
         ReadSkinFlags(record);
         record.currentSkin = PlayerPrefManager.GetCurrentSkin(id);
@@ -246,10 +264,28 @@ public sealed class DataPlayer
 
     private static int Int(USER_DATA_SIMPLE type, int defaultValue) => PlayerPrefManager.GetDataUserSimple(type, defaultValue);
 
+    /// <summary>A simple value held at <paramref name="min"/> or above (logged when it was below).</summary>
+    private static int AtLeast(USER_DATA_SIMPLE type, int defaultValue, int min) =>
+        StoredReads.InRange(PlayerPrefManager.KeyOf(type), Int(type, defaultValue), min, int.MaxValue);
+
+    /// <summary>The car's gun set; one the game does not know (a car with no gun) becomes the first, logged.</summary>
+    private static IndexGunSet KnownGunSet(int id)
+    {
+        int stored = PlayerPrefManager.GetIndexGunSetVehicle(id);
+        if (stored != (int)IndexGunSet.NONE && Enum.IsDefined((IndexGunSet)stored))
+        {
+            return (IndexGunSet)stored;
+        }
+
+        Engine.Diagnostics.Log.Warning("settings: '" + string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerPrefManager.KEY_INDEX_GUN_SET_VEHICLE, id)
+            + "' holds gun set " + stored + ", which does not exist; using " + IndexGunSet.RAPID);
+        return IndexGunSet.RAPID;
+    }
+
     private void LoadRivals()
     {
         listRivalData.Clear();
-        int count = PlayerPrefManager.GetNumberRival();
+        int count = StoredReads.InRange(PlayerPrefManager.KEY_RIVAL_NUMBER, PlayerPrefManager.GetNumberRival(), 0, PlayerPrefManager.MaxRivals);
         for (int i = 0; i < count; i++)
         {
             listRivalData.Add(new RivalData

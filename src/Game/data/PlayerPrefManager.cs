@@ -47,6 +47,9 @@ public static class PlayerPrefManager
     public const string KEY_FIRST_TIME_UPDATE = "KeyFirstTimeUpdate{0}";
     public const string KEY_LOG_LEVEL_EXP = "KeyLogLevelExp{0}";
 
+    /// <summary>The most rivals a list holds: their keys number them with two digits.</summary>
+    public const int MaxRivals = 100;
+
     /// <summary>The player id nobody writes or shows.</summary>
     public const string DEFAULT_ID_PLAYER = "player";
 
@@ -236,8 +239,22 @@ public static class PlayerPrefManager
         }
     }
 
-    /// <summary>Whether the migration of this version tag is still due (true when never marked).</summary>
-    public static bool IsFirstTimeUpdate(string tag) => PlayerPrefsX.GetBool(Format(KEY_FIRST_TIME_UPDATE, tag), true);
+    /// <summary>
+    /// Whether the migration of this version tag is still due (true when never marked). A mark of the wrong type is a
+    /// damaged mark, not a missing one: it counts as done (and is mended), as running a migration twice resets progress.
+    /// </summary>
+    public static bool IsFirstTimeUpdate(string tag)
+    {
+        string key = Format(KEY_FIRST_TIME_UPDATE, tag);
+        if (StoredReads.HoldsNonInt(key))
+        {
+            Log.Warning("settings: '" + key + "' does not hold an integer; the migration counts as done");
+            MarkAsNotFirstTimeUpdate(tag);
+            return false;
+        }
+
+        return PlayerPrefsX.GetBool(key, true);
+    }
 
     public static void MarkAsNotFirstTimeUpdate(string tag) => PlayerPrefsX.SetBool(Format(KEY_FIRST_TIME_UPDATE, tag), false);
 

@@ -29,11 +29,16 @@ public sealed partial class UserProfileController
 
     private void LoadData()
     {
+        // The starting profile with its done-mark, and each migration with its own, commit as one: a crash in between
+        // never leaves half a profile, nor a migration that ran but is still marked due.
         if (IsFirstTimePlayGame())
         {
-            SetUpDataFirstTime();
-            MarkAsNotFirstTime();
-            FirstRunWritten?.Invoke();
+            using (Engine.Storage.Prefs.Atomic())
+            {
+                SetUpDataFirstTime();
+                MarkAsNotFirstTime();
+                FirstRunWritten?.Invoke();
+            }
         }
         else
         {
@@ -41,8 +46,11 @@ public sealed partial class UserProfileController
             {
                 if (tag != SkippedTag && PlayerPrefManager.IsFirstTimeUpdate(tag))
                 {
-                    RunMigration(tag);
-                    PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    using (Engine.Storage.Prefs.Atomic())
+                    {
+                        RunMigration(tag);
+                        PlayerPrefManager.MarkAsNotFirstTimeUpdate(tag);
+                    }
                 }
             }
         }
@@ -56,7 +64,29 @@ public sealed partial class UserProfileController
         }
     }
 
-    private static bool IsFirstTimePlayGame() => PlayerPrefManager.GetInt(PlayerPrefManager.KEY_FIRST_TIME_PLAY_GAME, 0) == 0;
+    /// <summary>
+    /// Whether the starting profile is still to be written. A first-run flag of the wrong type beside a stored coin
+    /// count, experience or level is a damaged flag on a played profile: it counts as done (and is mended), since the
+    /// first-run set-up would overwrite the player's progress.
+    /// </summary>
+    private static bool IsFirstTimePlayGame()
+    {
+        const string flag = PlayerPrefManager.KEY_FIRST_TIME_PLAY_GAME;
+        if (StoredReads.HoldsNonInt(flag) && HasStoredProgress())
+        {
+            Log.Warning("settings: '" + flag + "' does not hold an integer, but a profile is stored beside it; keeping the profile");
+            PlayerPrefManager.SetInt(flag, 1);
+            return false;
+        }
+
+        return PlayerPrefManager.GetInt(flag, 0) == 0;
+    }
+
+    private static bool HasStoredProgress() =>
+        Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.COIN) + PlayerPrefsX.LowBitsSuffix)
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.COIN))
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.EXP))
+        || Engine.Storage.Prefs.HasKey(PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.PLAYER_LEVEL));
 
     private void SetUpDataFirstTime()
     {

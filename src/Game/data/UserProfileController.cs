@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
 using Game.Progression;
@@ -171,7 +172,10 @@ public sealed partial class UserProfileController : Component
     public void UpdateCoin(long delta)
     {
         DataPlayer player = dataPlayer;
-        player.coin += delta;
+
+        // A credit past the 64-bit limit would wrap the balance negative: it stops at the limit.
+        long sum = unchecked(player.coin + delta);
+        player.coin = delta > 0 && sum < player.coin ? long.MaxValue : delta < 0 && sum > player.coin ? long.MinValue : sum;
         Analystics.SetProperties("coin", Text(player.coin));
         PlayerPrefManager.SetDataUserSimpleLong(USER_DATA_SIMPLE.COIN, player.coin);
         FeedPiggy(TypeCollectPiggy.Coin, delta);
@@ -205,8 +209,17 @@ public sealed partial class UserProfileController : Component
 
     public void UpdateMaxFuel(int delta) => Store(ref dataPlayer.fuelMax, dataPlayer.fuelMax + delta, USER_DATA_SIMPLE.MAX_FUEL);
 
-    /// <summary>Adds experience; the write runs the level-up check, which may level the player up several times.</summary>
-    public void UpdateExp(int delta) => Store(ref dataPlayer.exp, dataPlayer.exp + delta, USER_DATA_SIMPLE.EXP);
+    /// <summary>
+    /// Adds experience; the write runs the level-up check, which may level the player up several times. The level,
+    /// the experience and the counters commit together: a level is never stored with the experience that bought it.
+    /// </summary>
+    public void UpdateExp(int delta)
+    {
+        using (Prefs.Atomic())
+        {
+            Store(ref dataPlayer.exp, dataPlayer.exp + delta, USER_DATA_SIMPLE.EXP);
+        }
+    }
 
     public void UpdateLevel(int delta)
     {

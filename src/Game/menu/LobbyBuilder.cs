@@ -10,46 +10,60 @@ using Game.Progression;
 namespace Game.Menu;
 
 /// <summary>
-/// The lobby page: the player's avatar and name at the top, the car preview in its gate in the middle with the
-/// screen buttons at its sides, the offer banners, and the Play button at the bottom.
+/// The lobby page, a column from top to bottom: the player's avatar, name, level and experience bar with the offer
+/// banners across from them; the car preview in its gate between the two columns of screen buttons; the Play button.
 /// </summary>
 public static class LobbyBuilder
 {
-    public static LobbyScreenUIController Build(RectTransform page, List<SimpleDataUIShow> widgets)
+    public static readonly Vector2 SideButtonSize = new(96f, 100f);
+    public const float SideLabelSize = 16f;
+    public const float Margin = 12f;
+
+    private const float HeaderHeight = 100f;
+    private static readonly Vector2 GateSize = new(300f, 380f);
+    private static readonly Vector2 PlaySize = new(280f, 100f);
+    private static readonly Vector2 BannerSize = new(160f, 60f);
+
+    /// <param name="levelIcon">The level star, where experience flies to.</param>
+    public static LobbyScreenUIController Build(RectTransform page, List<SimpleDataUIShow> widgets, out Transform levelIcon)
     {
         GameObject go = page.GameObject;
         LobbyScreenView view = go.AddComponent<LobbyScreenView>();
         Transform t = page.Transform;
 
-        // The avatar and the player's name, top left.
-        view.btnAvatar = MenuUi.Button(t, "Avatar", new Vector2(0f, 1f), new Vector2(60f, -55f), new Vector2(90f, 90f), ArtNames.PanelFrame);
-        RectTransform face = MenuUi.Box(view.btnAvatar.Transform, "Face", new Vector2(0.5f), Vector2.Zero, new Vector2(72f));
-        view.imgAvatar = MenuUi.Picture(face, null);
-        view.imgAvatar.PreserveAspect = true;
-        RectTransform name = MenuUi.Box(t, "Name", new Vector2(0f, 1f), new Vector2(230f, -40f), new Vector2(260f, 40f));
-        MenuUi.Label(name, string.Empty, 28f, TextAlignment.Left);
-        SimpleDataShowString nameWidget = name.GameObject.AddComponent<SimpleDataShowString>();
-        nameWidget.typeShow = Data.USER_DATA_SIMPLE.NAME;
-        widgets.Add(nameWidget);
+        // The three rows share the page's height evenly between them.
+        RectF room = page.GetScreenRect();
+        float width = room.Width - (2f * Margin);
+        float gap = MathF.Max(0f, (room.Height - (2f * Margin) - HeaderHeight - GateSize.Y - PlaySize.Y) / 2f);
+        Layout.Column(page, spacing: gap, padding: Padding.All(Margin));
+
+        RectTransform header = Layout.Item(t, "Header", new Vector2(width, HeaderHeight));
+        levelIcon = BuildPlayer(view, header, widgets);
+        BuildBanners(view, header);
+
+        RectTransform middle = Layout.Item(t, "Middle", new Vector2(width, GateSize.Y));
+        Layout.Row(middle, justify: 0.5f, spacing: (width - GateSize.X - (2f * SideButtonSize.X)) / 2f);
+        RectTransform left = SideColumn(middle, "Left");
 
         // The gate with the car standing in it.
-        RectTransform gate = MenuUi.Box(t, "Gate", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(300f, 380f));
+        RectTransform gate = Layout.Item(middle.Transform, "Gate", GateSize);
         MenuUi.Picture(gate, ArtNames.PanelFrame, Color.FromHex("#9fb3d9").WithAlpha(0.55f)).PreserveAspect = false;
         view.aimStart = gate.GameObject;
-        RectTransform car = MenuUi.Stretch(gate.Transform, "CarPreview", 10f, 10f, 10f, 10f);
+        RectTransform car = Layout.Fill(gate.Transform, "CarPreview", Padding.All(10f));
         SkeletonGraphic carGraphic = car.GameObject.AddComponent<SkeletonGraphic>();
         carGraphic.PixelsPerUnit = 140f;
         view.skeletonCarUI = carGraphic;
+        GateLights(gate);
+        RectTransform right = SideColumn(middle, "Right");
 
-        // Screen buttons beside the gate.
-        view.btnGoToUpgrade = Side(t, "Garage", -1f, 120f, ArtNames.ButtonBlue, ArtNames.IconArrowUp, nameof(KeyLocalizationConfig.main_lb_garage));
-        view.btnGoToMission = Side(t, "Mission", -1f, 10f, ArtNames.ButtonBlue, ArtNames.IconJob, null);
-        view.btnGoToMap = Side(t, "Map", -1f, -100f, ArtNames.ButtonBlue, ArtNames.IconMap, null);
-        view.btnSetting = Side(t, "Setting", 1f, 120f, ArtNames.ButtonBlue, ArtNames.IconSettings, null);
-        view.btnPiggy = Side(t, "Piggy", 1f, 10f, ArtNames.ButtonBlue, ArtNames.IconPiggy, null);
-        view.btnDailyReward = Side(t, "DailyVideo", 1f, -100f, ArtNames.ButtonBlue, ArtNames.IconVideo, null);
+        view.btnGoToUpgrade = Side(left, "Garage", ArtNames.IconArrowUp, nameof(KeyLocalizationConfig.main_lb_garage));
+        view.btnGoToMission = Side(left, "Mission", ArtNames.IconJob, nameof(KeyLocalizationConfig.main_lb_jobs));
+        view.btnGoToMap = Side(left, "Map", ArtNames.IconMap, nameof(KeyLocalizationConfig.main_lb_map));
+        view.btnSetting = Side(right, "Setting", ArtNames.IconSettings, nameof(KeyLocalizationConfig.setting_tit_setting));
+        view.btnPiggy = Side(right, "Piggy", ArtNames.IconPiggy, nameof(KeyLocalizationConfig.main_lb_piggy));
+        view.btnDailyReward = Side(right, "DailyVideo", ArtNames.IconVideo, nameof(KeyLocalizationConfig.main_lb_video));
         view.tweenDailyReward = view.btnDailyReward.Transform;
-        RectTransform chest = MenuUi.Box(view.btnDailyReward.Transform, "Chest", new Vector2(1f), new Vector2(-8f, -8f), new Vector2(34f));
+        RectTransform chest = Layout.Pin(view.btnDailyReward.Transform, "Chest", Vector2.One, new Vector2(34f), new Vector2(4f));
         MenuUi.Picture(chest, ArtNames.IconChest);
         view.effectChestReward = chest.GameObject;
 
@@ -58,19 +72,65 @@ public static class LobbyBuilder
         view.garageNotify = view.btnGoToUpgrade.GameObject.AddComponent<GarageNotify>();
         view.missionNotify = view.btnGoToMission.GameObject.AddComponent<JobNotify>();
 
-        // The offer banners, rotating where the sign stands.
-        RectTransform sign = MenuUi.Box(t, "Sign", new Vector2(1f, 1f), new Vector2(-95f, -130f), new Vector2(160f, 60f));
+        RectTransform play = Layout.Item(t, "PlayRow", new Vector2(width, PlaySize.Y));
+        Layout.Row(play, justify: 0.5f);
+        view.btnPlay = MenuUi.Button(play.Transform, "Play", PlaySize, ArtNames.ButtonGreen, labelKey: nameof(KeyLocalizationConfig.main_btn_Play), labelSize: 44f, clickSound: false);
+        return go.AddComponent<LobbyScreenUIController>();
+    }
+
+    /// <summary>The avatar button beside the name, level and experience bar, at the header's left.</summary>
+    private static Transform BuildPlayer(LobbyScreenView view, RectTransform header, List<SimpleDataUIShow> widgets)
+    {
+        RectTransform player = Layout.Pin(header.Transform, "Player", new Vector2(0f, 0.5f), new Vector2(10f, 90f));
+        Layout.Row(player, spacing: 12f, fit: true);
+        view.btnAvatar = MenuUi.Button(player.Transform, "Avatar", new Vector2(90f), ArtNames.PanelFrame);
+        RectTransform face = Layout.Fill(view.btnAvatar.Transform, "Face", Padding.All(9f));
+        view.imgAvatar = MenuUi.Picture(face, null);
+        view.imgAvatar.PreserveAspect = true;
+
+        RectTransform info = Layout.Item(player.Transform, "Info", new Vector2(230f, 80f));
+        Layout.Column(info, spacing: 4f, justify: 0.5f, align: 0f);
+        RectTransform name = Layout.Item(info.Transform, "Name", new Vector2(230f, 38f));
+        MenuUi.Label(name, string.Empty, 26f, TextAlignment.Left);
+        SimpleDataShowString nameWidget = name.GameObject.AddComponent<SimpleDataShowString>();
+        nameWidget.typeShow = USER_DATA_SIMPLE.NAME;
+        widgets.Add(nameWidget);
+
+        RectTransform progress = Layout.Item(info.Transform, "Progress", new Vector2(230f, 36f));
+        Layout.Row(progress, spacing: 8f);
+        RectTransform level = Layout.Item(progress.Transform, "Level", new Vector2(40f, 36f));
+        MenuUi.Picture(level, ArtNames.IconStar);
+        RectTransform value = Layout.Fill(level.Transform, "Value");
+        MenuUi.Label(value, string.Empty, 18f, color: Color.FromHex("#141b2e"));
+        widgets.Add(value.GameObject.AddComponent(new SimpleDataUIShowNormal { typeShow = USER_DATA_SIMPLE.PLAYER_LEVEL }));
+
+        RectTransform bar = Layout.Item(progress.Transform, "Exp", new Vector2(170f, 18f));
+        MenuUi.Picture(bar, ArtNames.BarBack).PreserveAspect = false;
+        Image fill = MenuUi.Picture(Layout.Fill(bar.Transform, "Fill", Padding.All(2f)), ArtNames.BarFill, Color.FromHex("#59d9ff"));
+        fill.PreserveAspect = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        widgets.Add(fill.GameObject.AddComponent(new SimpleShowExpProgress { typeShow = USER_DATA_SIMPLE.EXP }));
+        return level.Transform;
+    }
+
+    /// <summary>The offer banners, rotating where the sign stands at the header's right.</summary>
+    private static void BuildBanners(LobbyScreenView view, RectTransform header)
+    {
+        RectTransform corner = Layout.Pin(header.Transform, "Offers", new Vector2(1f, 0.5f), BannerSize);
+        Layout.Stack(corner, stretch: true);
+        RectTransform sign = Layout.Item(corner.Transform, "Sign", BannerSize);
         MenuUi.Picture(sign, ArtNames.PanelFrame, Color.FromHex("#33405f")).PreserveAspect = false;
-        MenuUi.Label(MenuUi.Stretch(sign.Transform, "Label"), GameInfo.Title, 24f, color: MenuUi.Gold);
-        RectTransform bannerPanel = MenuUi.Box(t, "Banners", new Vector2(1f, 1f), new Vector2(-95f, -130f), new Vector2(160f, 60f));
+        MenuUi.Label(Layout.Fill(sign.Transform, "Label"), GameInfo.Title, 24f, color: MenuUi.Gold);
+        RectTransform bannerPanel = Layout.Item(corner.Transform, "Banners", BannerSize);
         UILobbySlider slider = bannerPanel.GameObject.AddComponent<UILobbySlider>();
         slider.objPanelelement = bannerPanel.GameObject;
         slider.objAvatar = sign.GameObject;
+        Layout.Stack(bannerPanel, stretch: true);
         view.elementPopUpNewCar = Banner(bannerPanel.Transform, "BannerNewCar", ArtNames.ButtonPurple, ArtNames.Car(IdVehicle.VEHICLE8), out view.btnOpenPopUpNewCar);
         view.elementPopUpNew3Drone = Banner(bannerPanel.Transform, "Banner3Drone", ArtNames.ButtonGreen, ArtNames.IconDroneBox, out view.btn3Drone);
         view.elementPopUpNewDrone = Banner(bannerPanel.Transform, "BannerNewDrone", ArtNames.ButtonYellow, ArtNames.Drone(IdDrone.DRONE_FREEZE), out view.btnNewDrone);
         view.elementPopUpSpecialEnergy = Banner(bannerPanel.Transform, "BannerEnergy", ArtNames.ButtonRed, ArtNames.IconFuelUnlimited, out view.btnOpenSpecialOffer);
-        RectTransform countDown = MenuUi.Box(view.elementPopUpSpecialEnergy.Transform, "CountDown", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(160f, 24f));
+        RectTransform countDown = Layout.Pin(view.elementPopUpSpecialEnergy.Transform, "CountDown", new Vector2(0.5f, 0f), new Vector2(BannerSize.X, 22f), new Vector2(0f, -24f));
         view.txtSpecialCountDown = MenuUi.Label(countDown, string.Empty, 18f);
         slider.listElement = [view.elementPopUpNewCar, view.elementPopUpNew3Drone, view.elementPopUpNewDrone, view.elementPopUpSpecialEnergy];
         foreach (UILobbyElement element in slider.listElement)
@@ -79,20 +139,39 @@ public static class LobbyBuilder
         }
 
         view.sliderUI = slider;
-
-        view.btnPlay = MenuUi.Button(t, "Play", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 100f), ArtNames.ButtonGreen, labelKey: nameof(KeyLocalizationConfig.main_btn_Play), labelSize: 44f, clickSound: false);
-        return go.AddComponent<LobbyScreenUIController>();
     }
 
-    private static Button Side(Transform parent, string name, float side, float y, string background, string icon, string? labelKey)
+    /// <summary>A row of green lights along the gate's top edge, playing the blinker's shows.</summary>
+    private static void GateLights(RectTransform gate)
     {
-        var anchor = new Vector2(side < 0f ? 0f : 1f, 0.5f);
-        return MenuUi.Button(parent, name, anchor, new Vector2(-side * 60f, y + 40f), new Vector2(90f, 90f), background, icon, labelKey, labelSize: 16f);
+        const int Count = 8;
+        const float Light = 22f;
+        RectTransform strip = Layout.Pin(gate.Transform, "GateLights", new Vector2(0.5f, 1f), new Vector2(GateSize.X - 40f, Light), new Vector2(0f, 14f));
+        Layout.Row(strip, justify: 0.5f, spacing: ((GateSize.X - 40f) - (Count * Light)) / (Count - 1));
+        LightController blinker = strip.GameObject.AddComponent<LightController>();
+        blinker.sprGreenLightOn = Sprites.Get(ArtNames.BlinkerOn);
+        blinker.sprGreenLightOff = Sprites.Get(ArtNames.BlinkerOff);
+        blinker.listImageGreenLights = new Image[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            blinker.listImageGreenLights[i] = MenuUi.Picture(Layout.Item(strip.Transform, "Light " + i, new Vector2(Light)), ArtNames.BlinkerOff);
+        }
     }
 
+    private static RectTransform SideColumn(RectTransform middle, string name)
+    {
+        RectTransform column = Layout.Item(middle.Transform, name, new Vector2(SideButtonSize.X, GateSize.Y));
+        Layout.Column(column, spacing: 20f, justify: 0.5f);
+        return column;
+    }
+
+    private static Button Side(RectTransform column, string name, string icon, string labelKey) =>
+        MenuUi.Button(column.Transform, name, SideButtonSize, ArtNames.ButtonBlue, icon, labelKey, SideLabelSize);
+
+    /// <summary>A count badge over a button's top right corner, hidden until there is something to count.</summary>
     private static GameObject Badge(Transform button, out Image? number)
     {
-        RectTransform rect = MenuUi.Box(button, "Badge", new Vector2(1f), new Vector2(-6f, -6f), new Vector2(30f));
+        RectTransform rect = Layout.Pin(button, "Badge", Vector2.One, new Vector2(30f), new Vector2(-6f));
         number = MenuUi.Picture(rect, ArtNames.NumberBadge(0));
         rect.GameObject.SetActive(false);
         return rect.GameObject;
@@ -100,7 +179,7 @@ public static class LobbyBuilder
 
     private static UILobbyElement Banner(Transform parent, string name, string background, string icon, out Button? button)
     {
-        button = MenuUi.Button(parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 60f), background, icon);
+        button = MenuUi.Button(parent, name, BannerSize, background, icon);
         return button.GameObject.AddComponent<UILobbyElement>();
     }
 }

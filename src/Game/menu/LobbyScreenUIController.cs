@@ -22,10 +22,10 @@ public sealed class LobbyScreenUIController : AbsMainMenuController
     private EventMainMenuManager? _hub;
 
     /// <summary>The buy-car offer has shown by itself once (kept across restarts).</summary>
-    public bool isShowPopUpBuyCar => Prefs.GetInt(KeyShowPopUpBuyCar, 0) == 1;
+    public bool isShowPopUpBuyCar => StoredReads.Int(KeyShowPopUpBuyCar, 0) == 1;
 
     /// <summary>The three-drone offer has shown by itself once (kept across restarts).</summary>
-    public bool isShowPopUp3Drone => Prefs.GetInt(KeyShowPopUp3Drone, 0) == 1;
+    public bool isShowPopUp3Drone => StoredReads.Int(KeyShowPopUp3Drone, 0) == 1;
 
     public override void InitConstant()
     {

@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Storage;
 using Game.Core;
 using Game.Platform;
@@ -24,12 +25,12 @@ public static class MainMenuTutorialManager
                 StandIn.NotBuilt("the first-time tutorial (a new player starts as one who finished it)");
             }
 
-            return Prefs.GetInt(StringHelper.KEY_FIRST_TIME_TUTO, DefaultFirstTimeTutorial) == 1;
+            return StoredReads.Int(StringHelper.KEY_FIRST_TIME_TUTO, DefaultFirstTimeTutorial) == 1;
         }
     }
 
     /// <summary>The tutorial's step, 0 to 7; step 1 is the first tutorial run.</summary>
-    public static int TutorialProcess => Prefs.GetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, 0);
+    public static int TutorialProcess => StoredReads.Int(StringHelper.KEY_TUTO_PROGRESS_STEP, 0);
 
     /// <summary>True during the first tutorial run, which plays on the temporary tutorial profile.</summary>
     public static bool IsTutorialRun => IsFirstTimeTutorial && TutorialProcess == 1;

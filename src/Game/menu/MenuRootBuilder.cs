@@ -80,31 +80,18 @@ public static class MenuRootBuilder
         }
     }
 
-    /// <summary>The lobby page, with the player's level and experience bar under the name.</summary>
+    /// <summary>The lobby page; experience flies to its level star.</summary>
     private static LobbyScreenUIController Lobby(UISceneMenuController root, RectTransform page)
     {
-        LobbyScreenUIController lobby = LobbyBuilder.Build(page, root.listUIShow);
-        RectTransform level = MenuUi.Box(page.Transform, "Level", new Vector2(0f, 1f), new Vector2(130f, -82f), new Vector2(60f, 36f));
-        MenuUi.Picture(level, ArtNames.IconStar);
-        RectTransform number = MenuUi.Stretch(level.Transform, "Value");
-        MenuUi.Label(number, string.Empty, 20f, color: Color.FromHex("#141b2e"));
-        root.listUIShow.Add(number.GameObject.AddComponent(new SimpleDataUIShowNormal { typeShow = USER_DATA_SIMPLE.PLAYER_LEVEL }));
-
-        RectTransform bar = MenuUi.Box(page.Transform, "Exp", new Vector2(0f, 1f), new Vector2(260f, -82f), new Vector2(190f, 18f));
-        MenuUi.Picture(bar, ArtNames.BarBack).PreserveAspect = false;
-        RectTransform fill = MenuUi.Stretch(bar.Transform, "Fill", 2f, 2f, 2f, 2f);
-        Image fillImage = MenuUi.Picture(fill, ArtNames.BarFill, Color.FromHex("#59d9ff"));
-        fillImage.PreserveAspect = false;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        root.listUIShow.Add(fill.GameObject.AddComponent(new SimpleShowExpProgress { typeShow = USER_DATA_SIMPLE.EXP }));
-        root.transExp = level.Transform;
+        LobbyScreenUIController lobby = LobbyBuilder.Build(page, root.listUIShow, out Transform level);
+        root.transExp = level;
         return lobby;
     }
 
     /// <summary>A tab page that shows its title and nothing else.</summary>
     private static T TitlePage<T>(RectTransform page, int tab) where T : AbsMainMenuController, new()
     {
-        RectTransform title = MenuUi.Box(page.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(480f, 80f));
+        RectTransform title = Layout.Pin(page.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(480f, 80f), new Vector2(0f, 40f));
         MenuUi.LocalLabel(title, TabViewController.keyLocalizationNameLab[tab], 48f, color: MenuUi.Gold);
         return page.GameObject.AddComponent<T>();
     }
@@ -128,9 +115,10 @@ public static class MenuRootBuilder
 
         RectTransform cursor = MenuUi.Box(bar.Transform, "Cursor", new Vector2(0f, 0.5f), new Vector2(0f, 8f), new Vector2(150f, 120f));
         MenuUi.Picture(cursor, ArtNames.ButtonBlue).PreserveAspect = false;
-        tabs.imgAimCusor = MenuUi.Picture(MenuUi.Box(cursor.Transform, "Icon", new Vector2(0.5f), new Vector2(0f, 14f), new Vector2(64f)), null);
+        Layout.Column(cursor, spacing: 2f, padding: new Padding(0f, 0f, 14f, 16f), justify: 0.5f);
+        tabs.imgAimCusor = MenuUi.Picture(Layout.Item(cursor.Transform, "Icon", new Vector2(64f)), null);
         tabs.imgAimCusor.PreserveAspect = true;
-        tabs.txtAimCusor = MenuUi.Label(MenuUi.Box(cursor.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 28f)), string.Empty, 22f);
+        tabs.txtAimCusor = MenuUi.Label(Layout.Item(cursor.Transform, "Label", new Vector2(150f, 28f)), string.Empty, 22f);
         tabs.transCusor = cursor;
         for (int i = 0; i < TabIcons.Length; i++)
         {
@@ -161,16 +149,17 @@ public static class MenuRootBuilder
         element.warningBGSprite = Sprites.Get(ArtNames.ButtonYellow);
         element.imgBG = MenuUi.Picture(look, ArtNames.ButtonGray, Color.White.WithAlpha(0.35f));
         element.imgBG.PreserveAspect = false;
-        element.imgIcon = MenuUi.Picture(MenuUi.Box(look.Transform, "Icon", new Vector2(0.5f), Vector2.Zero, new Vector2(56f)), null);
+        Layout.Stack(look);
+        element.imgIcon = MenuUi.Picture(Layout.Item(look.Transform, "Icon", new Vector2(56f)), null);
 
-        RectTransform badge = MenuUi.Box(go.Transform, "Badge", new Vector2(1f), new Vector2(-16f, -16f), new Vector2(28f));
+        RectTransform badge = Layout.Pin(go.Transform, "Badge", Vector2.One, new Vector2(28f), new Vector2(2f));
         element.imgNumberNoti = MenuUi.Picture(badge, ArtNames.NumberBadge(0));
         element.canvasNotify = badge.GameObject;
         badge.GameObject.SetActive(false);
 
-        RectTransform mascot = MenuUi.Box(go.Transform, "Mascot", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(80f));
+        RectTransform mascot = Layout.Pin(go.Transform, "Mascot", new Vector2(0.5f, 1f), new Vector2(80f));
         element.mascotAnim = mascot.GameObject.AddComponent<SkeletonGraphic>();
-        RectTransform warning = MenuUi.Box(go.Transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(140f, 28f));
+        RectTransform warning = Layout.Pin(go.Transform, "Warning", new Vector2(0.5f, 1f), new Vector2(140f, 28f), new Vector2(0f, -28f));
         element.txtWarning = MenuUi.Label(warning, string.Empty, 20f, color: MenuUi.Gold);
         return go;
     }
@@ -180,34 +169,44 @@ public static class MenuRootBuilder
         GameObject upper = Layer(parent, "UpperCanvas", out root.upperCanvas);
         root.upperCanvasGroup = upper.AddComponent<CanvasGroup>();
         root.upperCanvasGroup.BlocksRaycasts = true;
-        RectTransform bar = MenuUi.Box(upper.Transform, "UpperBar", new Vector2(0.5f, 1f), new Vector2(0f, -UpperBarHeight / 2f), new Vector2(0f, UpperBarHeight));
+        RectTransform bar = MenuUi.Stretch(upper.Transform, "UpperBar");
         bar.AnchorMin = new Vector2(0f, 1f);
-        bar.AnchorMax = Vector2.One;
+        bar.OffsetMin = new Vector2(0f, -UpperBarHeight);
         MenuUi.Picture(bar, null, Color.FromHex("#141b2e").WithAlpha(0.85f));
 
-        root.transCoin = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Coins", 0.14f, ArtNames.IconCoin, USER_DATA_SIMPLE.COIN);
-        root.transGem = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gems", 0.38f, ArtNames.IconGem, USER_DATA_SIMPLE.DIAMOND);
-        root.transGoldCash = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gear", 0.62f, ArtNames.IconGear, USER_DATA_SIMPLE.GOLD_CASH);
-        root.transEnergy = Counter<SimpleDataUIShowWithMax>(root, bar.Transform, "Fuel", 0.86f, ArtNames.IconFuel, USER_DATA_SIMPLE.FUEL);
+        // Four counters side by side, each its icon right beside its number.
+        float width = (Screen.Width - (2f * CounterGap) - (3f * CounterGap)) / 4f;
+        Layout.Row(bar, spacing: CounterGap, padding: new Padding(CounterGap, CounterGap, 0f, 0f), justify: 0.5f);
+        root.transCoin = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Coins", width, ArtNames.IconCoin, USER_DATA_SIMPLE.COIN);
+        root.transGem = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gems", width, ArtNames.IconGem, USER_DATA_SIMPLE.DIAMOND);
+        root.transGoldCash = Counter<SimpleDataUIShowNormal>(root, bar.Transform, "Gear", width, ArtNames.IconGear, USER_DATA_SIMPLE.GOLD_CASH);
+        root.transEnergy = Counter<SimpleDataUIShowWithMax>(root, bar.Transform, "Fuel", width, ArtNames.IconFuel, USER_DATA_SIMPLE.FUEL);
         if (root.listUIShow[^1] is SimpleDataUIShowWithMax fuel)
         {
             fuel.typeMax = USER_DATA_SIMPLE.MAX_FUEL;
         }
 
-        RectTransform countdown = MenuUi.Box(bar.Transform, "FuelCountdown", new Vector2(0.86f, 0f), new Vector2(10f, -12f), new Vector2(120f, 24f));
+        // The time to the next unit of fuel, just under the fuel counter.
+        RectTransform countdown = Layout.Pin(root.transEnergy.Parent!, "FuelCountdown", new Vector2(0.5f, 0f), new Vector2(width, 22f), new Vector2(0f, -26f));
         root.txtCounterTime = MenuUi.Label(countdown, string.Empty, 18f);
         countdown.GameObject.SetActive(false);
     }
 
-    private static Transform Counter<T>(UISceneMenuController root, Transform bar, string name, float at, string icon, USER_DATA_SIMPLE type)
+    private const float CounterGap = 6f;
+    private const float CounterHeight = 52f;
+    private const float CounterIcon = 40f;
+
+    private static Transform Counter<T>(UISceneMenuController root, Transform bar, string name, float width, string icon, USER_DATA_SIMPLE type)
         where T : SimpleDataUIShow, new()
     {
-        RectTransform box = MenuUi.Box(bar, name, new Vector2(at, 0.5f), Vector2.Zero, new Vector2(150f, 50f));
+        RectTransform box = Layout.Item(bar, name, new Vector2(width, CounterHeight));
         MenuUi.Picture(box, ArtNames.BarBack).PreserveAspect = false;
-        RectTransform iconRect = MenuUi.Box(box.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f));
+        const float pad = 6f;
+        Layout.Row(box, spacing: 4f, padding: new Padding(pad, pad, 0f, 0f));
+        RectTransform iconRect = Layout.Item(box.Transform, "Icon", new Vector2(CounterIcon));
         MenuUi.Picture(iconRect, icon);
-        RectTransform value = MenuUi.Stretch(box.Transform, "Value", left: 38f, right: 8f);
-        MenuUi.Label(value, string.Empty, 26f);
+        RectTransform value = Layout.Item(box.Transform, "Value", new Vector2(width - CounterIcon - 4f - (2f * pad), CounterIcon));
+        MenuUi.Label(value, string.Empty, 22f, TextAlignment.Left);
         T widget = value.GameObject.AddComponent<T>();
         widget.typeShow = type;
         root.listUIShow.Add(widget);

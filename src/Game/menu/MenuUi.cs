@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Data.Art;
 
 namespace Game.Menu;
 
@@ -71,10 +72,48 @@ public static class MenuUi
         return text;
     }
 
-    /// <summary>A button with a background picture, an optional icon and an optional label below or on it.</summary>
+    /// <summary>
+    /// A message panel in the middle of a screen: its text over a row of buttons along its bottom edge (the row centres
+    /// whichever of them are shown). Returns the text's rect; the buttons go into <paramref name="buttons"/>.
+    /// </summary>
+    public static RectTransform MessagePanel(Transform parent, out RectTransform buttons)
+    {
+        RectTransform panel = Layout.Pin(parent, "Panel", new Vector2(0.5f), MessageSize);
+        Picture(panel, ArtNames.PanelFrame, raycast: true).PreserveAspect = false;
+        buttons = Layout.Pin(panel.Transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(MessageSize.X, MessageButtonSize.Y), new Vector2(0f, 30f));
+        Layout.Row(buttons, spacing: 20f, justify: 0.5f);
+        return Layout.Fill(panel.Transform, "Content", new Padding(30f, 30f, 30f, 30f + MessageButtonSize.Y + 30f));
+    }
+
+    /// <summary>A button of a message panel with its label on it.</summary>
+    public static Button MessageButton(RectTransform buttons, string name, string background, out Text label)
+    {
+        Button button = Button(buttons.Transform, name, MessageButtonSize, background);
+        label = Label(Layout.Fill(button.Transform, "Label"), string.Empty, 26f);
+        return button;
+    }
+
+    public static readonly Vector2 MessageSize = new(460f, 300f);
+    public static readonly Vector2 MessageButtonSize = new(170f, 70f);
+
+    /// <summary>A button with a background picture, an optional icon and an optional label below or on it, placed at an anchor of its parent.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string background, string? icon = null, string? labelKey = null, float labelSize = 22f, bool clickSound = true)
     {
-        RectTransform rect = Box(parent, name, anchor, position, size);
+        Button button = Button(parent, name, size, background, icon, labelKey, labelSize, clickSound);
+        RectTransform rect = button.GetComponent<RectTransform>()!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        return button;
+    }
+
+    /// <summary>
+    /// A button of a size for a layout group to place: its background picture, and its icon with the label under it
+    /// (or either alone, centred).
+    /// </summary>
+    public static Button Button(Transform parent, string name, Vector2 size, string background, string? icon = null, string? labelKey = null, float labelSize = 22f, bool clickSound = true)
+    {
+        RectTransform rect = Layout.Item(parent, name, size);
         Image bg = Picture(rect, background, raycast: true);
         bg.PreserveAspect = false;
         Button button = rect.GameObject.AddComponent<Button>();
@@ -83,19 +122,27 @@ public static class MenuUi
         {
             rect.GameObject.AddComponent<ButtonSound>();
         }
-        if (icon != null)
+
+        if (icon == null && labelKey == null)
         {
-            float side = MathF.Min(size.X, size.Y) * (labelKey != null ? 0.55f : 0.7f);
-            RectTransform iconRect = Box(rect.Transform, "Icon", new Vector2(0.5f), new Vector2(0f, labelKey != null ? size.Y * 0.12f : 0f), new Vector2(side));
-            Picture(iconRect, icon);
+            return button;
         }
 
+        if (icon == null)
+        {
+            LocalLabel(Layout.Fill(rect.Transform, "Label"), labelKey!, labelSize);
+            return button;
+        }
+
+        // The face is a child of its own, so badges and marks added to the button later stay out of its column.
+        float lineHeight = labelSize * 1.3f;
+        float side = MathF.Min(size.X, size.Y - (labelKey != null ? lineHeight : 0f)) * (labelKey != null ? 0.75f : 0.7f);
+        RectTransform face = Layout.Fill(rect.Transform, "Face");
+        Layout.Column(face, padding: Padding.All(4f), justify: 0.5f);
+        Picture(Layout.Item(face.Transform, "Icon", new Vector2(side)), icon);
         if (labelKey != null)
         {
-            RectTransform labelRect = icon != null
-                ? Box(rect.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(0f, labelSize * 0.8f), new Vector2(size.X, labelSize + 6f))
-                : Stretch(rect.Transform, "Label");
-            LocalLabel(labelRect, labelKey, labelSize);
+            LocalLabel(Layout.Item(face.Transform, "Label", new Vector2(size.X - 8f, lineHeight)), labelKey, labelSize);
         }
 
         return button;

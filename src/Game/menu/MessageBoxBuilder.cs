@@ -20,15 +20,11 @@ public static class MessageBoxBuilder
 
         RectTransform popUp = MenuUi.Stretch(holder.Transform, "PopUpPanel");
         MenuUi.Picture(popUp, null, MenuUi.Dim, raycast: true);
-        RectTransform panel = MenuUi.Box(popUp.Transform, "Panel", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(460f, 300f));
-        MenuUi.Picture(panel, ArtNames.PanelFrame, raycast: true).PreserveAspect = false;
-        box.content = MenuUi.Label(MenuUi.Stretch(panel.Transform, "Content", 30f, 30f, 30f, 130f), string.Empty, 28f);
-        box.yesBtn = MenuUi.Button(panel.Transform, "Yes", new Vector2(0.25f, 0f), new Vector2(10f, 65f), new Vector2(170f, 70f), ArtNames.ButtonGreen);
-        box.txtYes = MenuUi.Label(MenuUi.Stretch(box.yesBtn.Transform, "Label"), string.Empty, 26f);
-        box.noBtn = MenuUi.Button(panel.Transform, "No", new Vector2(0.75f, 0f), new Vector2(-10f, 65f), new Vector2(170f, 70f), ArtNames.ButtonGray);
-        box.txtNo = MenuUi.Label(MenuUi.Stretch(box.noBtn.Transform, "Label"), string.Empty, 26f);
-        box.okBtn = MenuUi.Button(panel.Transform, "Ok", new Vector2(0.5f, 0f), new Vector2(0f, 65f), new Vector2(200f, 70f), ArtNames.ButtonBlue);
-        box.txtOk = MenuUi.Label(MenuUi.Stretch(box.okBtn.Transform, "Label"), "OK", 26f);
+        box.content = MenuUi.Label(MenuUi.MessagePanel(popUp.Transform, out RectTransform buttons), string.Empty, 28f);
+        box.yesBtn = MenuUi.MessageButton(buttons, "Yes", ArtNames.ButtonGreen, out box.txtYes);
+        box.noBtn = MenuUi.MessageButton(buttons, "No", ArtNames.ButtonGray, out box.txtNo);
+        box.okBtn = MenuUi.MessageButton(buttons, "Ok", ArtNames.ButtonBlue, out box.txtOk);
+        box.txtOk.Content = "OK";
         box.backObj = popUp.GameObject.AddComponent<BackObj>();
         box.popUp = popUp.GameObject;
         popUp.GameObject.SetActive(false);

@@ -124,6 +124,12 @@ public sealed class PopUpManager : Component
         _answeredYes = false;
         popUp?.SetActive(true);
         SetText(content, text);
+
+        // Arranged at once for the buttons just shown, so a touch in the very next frame lands where they are drawn.
+        if (popUp != null)
+        {
+            Engine.UI.Layout.Arrange(popUp.Transform);
+        }
     }
 
     private static void SetText(Text? text, string value)

@@ -19,14 +19,10 @@ public static class QuitScreenBuilder
         root.AddComponent<Canvas>();
         MenuUi.Picture(rect, null, MenuUi.Dim, raycast: true);
 
-        RectTransform panel = MenuUi.Box(root.Transform, "Panel", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(460f, 300f));
-        MenuUi.Picture(panel, ArtNames.PanelFrame, raycast: true).PreserveAspect = false;
         QuitView view = root.AddComponent<QuitView>();
-        view.txtContent = MenuUi.Label(MenuUi.Stretch(panel.Transform, "Content", 30f, 30f, 30f, 130f), string.Empty, 28f);
-        Button stay = MenuUi.Button(panel.Transform, "Stay", new Vector2(0.25f, 0f), new Vector2(10f, 65f), new Vector2(170f, 70f), ArtNames.ButtonGreen);
-        view.txtStay = MenuUi.Label(MenuUi.Stretch(stay.Transform, "Label"), string.Empty, 26f);
-        view.btnLeave = MenuUi.Button(panel.Transform, "Leave", new Vector2(0.75f, 0f), new Vector2(-10f, 65f), new Vector2(170f, 70f), ArtNames.ButtonRed);
-        view.txtleave = MenuUi.Label(MenuUi.Stretch(view.btnLeave.Transform, "Label"), string.Empty, 26f);
+        view.txtContent = MenuUi.Label(MenuUi.MessagePanel(root.Transform, out RectTransform buttons), string.Empty, 28f);
+        Button stay = MenuUi.MessageButton(buttons, "Stay", ArtNames.ButtonGreen, out view.txtStay);
+        view.btnLeave = MenuUi.MessageButton(buttons, "Leave", ArtNames.ButtonRed, out view.txtleave);
 
         BackObj back = root.AddComponent<BackObj>();
         back.closeBtn = stay;

@@ -109,7 +109,7 @@ public sealed class UISceneMenuController : Component
     /// <summary>A level-up waits to be shown; kept in the settings store across restarts.</summary>
     public static bool IsRequestingLevelUp
     {
-        get => Prefs.GetInt(StringHelper.IS_REQUEST_SHOW_LEVEL_UP, 0) == 1;
+        get => StoredReads.Int(StringHelper.IS_REQUEST_SHOW_LEVEL_UP, 0) == 1;
         set => Prefs.SetInt(StringHelper.IS_REQUEST_SHOW_LEVEL_UP, value ? 1 : 0);
     }
 

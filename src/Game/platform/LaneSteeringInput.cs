@@ -17,15 +17,25 @@ namespace Game.Platform;
 /// dead or has won it hands over to the engine's sweeping finger, which taps through the continue panel; once
 /// steering it ignores the sweep's lifts, which would slow the world and jerk the car back to the middle.
 /// It steers closed loop: the finger moves by a share of the gap between the car and the chosen lane each poll, which
-/// works whether the car follows the finger's drag or its place.
+/// works whether the car follows the finger's drag or its place. A missile's warning closes its lane, a laser beam the
+/// lanes between its posts. Each steering poll calls <see cref="TargetLane"/> once, which a derived finger may replace.
 /// </summary>
-public sealed class LaneSteeringInput : IInputBackend
+public class LaneSteeringInput : IInputBackend
 {
     /// <summary>How far ahead of the car an oncoming car counts, in world units.</summary>
     public const float LookAhead = 7f;
 
     /// <summary>Clearance beyond which a lane counts as free; among free lanes the nearest one wins.</summary>
-    public const float FreeClearance = 4.5f;
+    public const float FreeClearance = 5.5f;
+
+    /// <summary>
+    /// How far below the car's centre an enemy still closes its lane: a car just passed is still level with the car's
+    /// body, and a move into its lane runs into its side.
+    /// </summary>
+    public const float Behind = 1.8f;
+
+    /// <summary>Room an in-between lane needs for the car to cross it on the way to another lane.</summary>
+    public const float CrossClearance = 1.5f;
 
     /// <summary>Share of the gap to the chosen lane the finger moves each poll.</summary>
     public const float Gain = 0.25f;
@@ -76,8 +86,7 @@ public sealed class LaneSteeringInput : IInputBackend
         }
 
         Vector3 carAt = car.Transform.Position;
-        Physics2D.OverlapCircle(new Vector2(carAt.X, carAt.Y + (LookAhead / 2f)), LookAhead, _bullets, 1 << GameLayers.EnemyBullet);
-        _lane = ChooseLane(run.listEnemyController, _bullets, lanes, carAt, _lane);
+        _lane = TargetLane(run, lanes, carAt, _lane);
         float laneX = lanes.GetPosLane(_lane).X;
         Vector3 carOnScreen = camera.WorldToScreenPoint(carAt);
         Vector3 laneOnScreen = camera.WorldToScreenPoint(new Vector3(laneX, carAt.Y, carAt.Z));
@@ -88,6 +97,13 @@ public sealed class LaneSteeringInput : IInputBackend
 
     public int ReadBackReleases() => _inner.ReadBackReleases();
 
+    /// <summary>The lane to steer into this poll: the one with the most room ahead (see <see cref="ChooseLane"/>).</summary>
+    protected virtual int TargetLane(ScenePlayController run, LaneRacingController lanes, Vector3 carAt, int current)
+    {
+        Physics2D.OverlapCircle(new Vector2(carAt.X, carAt.Y + (LookAhead / 2f)), LookAhead, _bullets, 1 << GameLayers.EnemyBullet);
+        return ChooseLane(run.listEnemyController, _bullets, lanes, carAt, current);
+    }
+
     /// <summary>
     /// The lane to drive in: among the lanes with no car, enemy bullet or boss rocket warning close ahead, the one nearest the preferred
     /// lane (under the boss while one fights, else the current one); with no free lane, the one with the most room.
@@ -96,17 +112,17 @@ public sealed class LaneSteeringInput : IInputBackend
     {
         float halfWidth = lanes.GetWidthLane() * 0.6f;
         int preferred = current;
+        bool bossFight = false;
         for (int i = 0; i < enemies.Count; i++)
         {
             if (enemies[i] is AbsBossController boss && boss.IsAlive && boss.GameObject.ActiveInHierarchy)
             {
                 preferred = NearestLane(lanes, boss.Transform.Position.X);
+                bossFight = true;
             }
         }
 
-        int best = preferred;
-        float bestRoom = -1f;
-        int bestSteps = int.MaxValue;
+        Span<float> rooms = stackalloc float[RoadTileLayout.LaneCount];
         for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
         {
             float laneX = lanes.GetPosLane(lane).X;
@@ -114,9 +130,10 @@ public sealed class LaneSteeringInput : IInputBackend
             for (int i = 0; i < enemies.Count; i++)
             {
                 AbsEnemyController enemy = enemies[i];
-                if (enemy != null && enemy is not AbsBossController && enemy.IsAlive && enemy.GameObject.ActiveInHierarchy)
+                if (enemy != null && enemy is not AbsBossController && enemy.IsAlive && enemy.GameObject.ActiveInHierarchy
+                    && enemy.mBoxs is not { Enabled: false })
                 {
-                    room = Closer(room, enemy.Transform.Position, carAt, laneX, halfWidth);
+                    room = Room(room, enemy, carAt, laneX, halfWidth);
                 }
             }
 
@@ -129,6 +146,26 @@ public sealed class LaneSteeringInput : IInputBackend
             for (int i = 0; i < warnings.Count; i++)
             {
                 room = Closer(room, warnings[i].Transform.Position, carAt, laneX, halfWidth);
+            }
+
+            rooms[lane] = room;
+        }
+
+        // Outside a boss fight a lane is no better than the lanes the car has to cross to get there.
+        int from = NearestLane(lanes, carAt.X);
+        int best = preferred;
+        float bestRoom = -1f;
+        int bestSteps = int.MaxValue;
+        for (int lane = 0; lane < RoadTileLayout.LaneCount; lane++)
+        {
+            float room = rooms[lane];
+            int step = lane > from ? 1 : -1;
+            for (int k = from + step; !bossFight && lane != from && k != lane; k += step)
+            {
+                if (rooms[k] < CrossClearance)
+                {
+                    room = MathF.Min(room, rooms[k]);
+                }
             }
 
             int steps = Math.Abs(lane - preferred);
@@ -145,10 +182,51 @@ public sealed class LaneSteeringInput : IInputBackend
         return best;
     }
 
+    /// <summary>
+    /// The room an enemy leaves in a lane. A missile closes its warning's lane as soon as the warning shows, however
+    /// far up it still is, since it crosses the view in a blink. A laser beam closes the lanes between its posts; the
+    /// posts' own lanes stay open, where the guns break a post before the car gets there. A wreck or a blast that has
+    /// lost its collider is no danger (callers skip those).
+    /// </summary>
+    private static float Room(float room, AbsEnemyController enemy, Vector3 carAt, float laneX, float halfWidth)
+    {
+        switch (enemy)
+        {
+            case Missile missile:
+            {
+                float x = missile.warningMissile?.Transform.Position.X ?? missile.Transform.Position.X;
+                bool ahead = missile.Transform.Position.Y - carAt.Y > -Behind;
+                return ahead && MathF.Abs(x - laneX) < halfWidth ? 0f : room;
+            }
+
+            case LazerParentEnemy laser:
+            {
+                float left = float.MaxValue;
+                float right = float.MinValue;
+                for (int i = 0; i < laser.lazerChild.Length; i++)
+                {
+                    if (laser.lazerChild[i].isInit)
+                    {
+                        float x = laser.lazerChild[i].Transform.Position.X;
+                        left = MathF.Min(left, x);
+                        right = MathF.Max(right, x);
+                    }
+                }
+
+                Vector3 beam = laser.Transform.Position;
+                bool between = laneX > left + halfWidth && laneX < right - halfWidth;
+                return between ? Closer(room, new Vector3(laneX, beam.Y, beam.Z), carAt, laneX, halfWidth) : room;
+            }
+
+            default:
+                return Closer(room, enemy.Transform.Position, carAt, laneX, halfWidth);
+        }
+    }
+
     private static float Closer(float room, Vector3 at, Vector3 carAt, float laneX, float halfWidth)
     {
         float ahead = at.Y - carAt.Y;
-        return ahead > -0.8f && ahead < room && MathF.Abs(at.X - laneX) < halfWidth ? Math.Max(0f, ahead) : room;
+        return ahead > -Behind && ahead < room && MathF.Abs(at.X - laneX) < halfWidth ? Math.Max(0f, ahead) : room;
     }
 
     private static int NearestLane(LaneRacingController lanes, float x)

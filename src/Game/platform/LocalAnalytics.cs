@@ -42,10 +42,19 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
 
     public void SetUserId(string userId) => Write("user_id", userId, NoParameters);
 
+    /// <summary>Closes the file; a close that fails (a full disk) is reported, never thrown, since it runs at exit.</summary>
     public void Dispose()
     {
-        _writer?.Dispose();
+        StreamWriter? writer = _writer;
         _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("analytics (local): closing " + _path + " failed: " + e.Message);
+        }
     }
 
     private void Write(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters)
@@ -57,7 +66,8 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
 
         try
         {
-            _writer ??= new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+            // Unbuffered underneath: the writer is flushed per line, and a stream left with bytes it cannot write would throw again when finalized.
+            _writer ??= new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0), new UTF8Encoding(false));
             _line.SetLength(0);
             using (var json = new Utf8JsonWriter(_line, Options))
             {
@@ -102,6 +112,7 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
         {
             _failed = true;
             Log.Error("analytics (local): cannot write " + _path + ": " + e.Message + "; analytics are not kept from now on");
+            Dispose();
         }
     }
 }

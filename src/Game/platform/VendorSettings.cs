@@ -36,18 +36,23 @@ public sealed class VendorSettings
         string? text = Assets.ReadText(FilePath);
         if (text == null)
         {
-            Log.Warning("VendorSettings: " + FilePath + " not found; vendor identities are empty");
-            return new VendorSettings();
+            Log.Warning("VendorSettings: " + FilePath + " not found");
         }
 
+        VendorSettings? loaded = text == null ? null : TryParse(text, FilePath);
+        return Game.Data.ConfigGuard.Repair(loaded, text, FilePath, shipped => TryParse(shipped, "the shipped " + FilePath)) ?? new VendorSettings();
+    }
+
+    private static VendorSettings? TryParse(string text, string source)
+    {
         try
         {
-            return JsonSerializer.Deserialize<VendorSettings>(text) ?? new VendorSettings();
+            return JsonSerializer.Deserialize<VendorSettings>(text);
         }
         catch (JsonException e)
         {
-            Log.Warning("VendorSettings: " + FilePath + " is not valid (" + e.Message + "); vendor identities are empty");
-            return new VendorSettings();
+            Log.Warning("VendorSettings: " + source + " is not valid (" + e.Message + "); vendor identities are empty");
+            return null;
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class EnergyRegener : Component
     /// <summary>True exactly while the stored flag is 1: the tank is below its maximum and the countdown shows.</summary>
     public bool IsCounter
     {
-        get => Prefs.GetInt(keyCheckIsCounter, 0) == 1;
+        get => StoredReads.Int(keyCheckIsCounter, 0) == 1;
         set => Prefs.SetInt(keyCheckIsCounter, value ? 1 : 0);
     }
 

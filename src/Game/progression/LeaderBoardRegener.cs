@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
@@ -24,7 +25,7 @@ public sealed class LeaderBoardRegener : Component
     /// <summary>How many rivals overtake the player in the first period found elapsed at the next start or resume.</summary>
     public int NumberRivalPass
     {
-        get => Prefs.GetInt(KEY_NUMBER_RIVAL_PASS, 0);
+        get => StoredReads.Int(KEY_NUMBER_RIVAL_PASS, 0);
         set => Prefs.SetInt(KEY_NUMBER_RIVAL_PASS, value);
     }
 

@@ -44,6 +44,9 @@ public sealed class MapController : AbsExtraScreenController
         }
 
         r.hasDefeatedBoss = false;
+
+        // The reward, the next stage and its rival list commit together: a reward on disk is never waiting to be paid again.
+        using Engine.Storage.AtomicScope advance = Engine.Storage.Prefs.Atomic();
         int s = profile.dataPlayer.levelBoss;
         LevelBossData? stage = s >= 0 && s < listMapsData.Count ? listMapsData[s] : null;
         if (stage == null)

@@ -5,18 +5,24 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Data.Art;
-using static Game.Core.UiNodes;
+using Game.Menu;
 
 namespace Game.Progression;
 
 /// <summary>
-/// Builds the campaign map screen under a menu canvas: the scrolled stage cards (zone picture, boss, score, rewards,
-/// played / open / done states and their two clips), the coming-soon object above them, back, and the tutorial's hint
-/// and button. The menu root makes it from its template and calls its set-up.
+/// Builds the campaign map screen under a menu canvas: between the menu's upper bar and the bottom row of buttons, a
+/// clipped view over a column of stage cards (zone picture, boss, score, rewards, the stage's state and its two clips)
+/// with the coming-soon object at its top; back and the tutorial's button side by side at the bottom, the tutorial's
+/// hint above them. The menu root makes it from its template and calls its set-up.
 /// </summary>
 public static class MapScreenBuilder
 {
-    public static readonly Vector2 CardSize = new(500f, 300f);
+    public static readonly Vector2 CardSize = new(480f, 260f);
+    public const float CardGap = 24f;
+    public const float Margin = 20f;
+
+    private static readonly Vector2 ButtonSize = new(200f, 84f);
+    private const float StateSize = 56f;
 
     public static readonly Template Template = new("Map", Build);
 
@@ -32,66 +38,105 @@ public static class MapScreenBuilder
         controller.mapViewer = viewer;
         viewer.backObj = root.AddComponent<BackObj>();
 
-        RectTransform content = Box(root.Transform, "Content", new Vector2(0f, -190f), new Vector2(CardSize.X, CardSize.Y));
+        float bottom = ButtonSize.Y + (2f * Margin);
+        RectTransform view = Layout.Fill(root.Transform, "View", new Padding(0f, 0f, MenuRootBuilder.UpperBarHeight + Margin, bottom));
+        view.GameObject.AddComponent<RectMask>();
+
+        // The cards read from the bottom (stage 0) up: the column runs from its top, which the view scrolls to.
+        RectTransform content = Layout.Pin(view.Transform, "Content", new Vector2(0.5f, 0f), CardSize);
+        Layout.Column(content, spacing: CardGap, fit: true);
         viewer.scroller = content;
         viewer.parentElement = content.Transform;
         viewer.mapElement = () => BuildCard(content.Transform);
 
-        GameObject soon = Box(content.Transform, "ComingSoon", Vector2.Zero, CardSize).GameObject;
-        soon.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.PanelFrame);
-        Label(soon.Transform, "Text", Vector2.Zero, 44f).Content = "…";
-        soon.SetActive(false);
-        viewer.objComingSoon = soon;
+        RectTransform soon = Layout.Item(content.Transform, "ComingSoon", CardSize);
+        MenuUi.Picture(soon, ArtNames.PanelFrame).PreserveAspect = false;
+        MenuUi.LocalLabel(Layout.Fill(soon.Transform, "Text", Padding.All(Margin)), nameof(KeyLocalizationConfig.level_boss_coming_soon), 32f);
+        soon.GameObject.SetActive(false);
+        viewer.objComingSoon = soon.GameObject;
 
-        viewer.btnBack = Button(root.Transform, "Back", new Vector2(-125f, -410f), ArtNames.ButtonGray, nameof(KeyLocalizationConfig.setting_btn_back));
+        RectTransform buttons = Layout.Pin(root.Transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(Screen.Width, ButtonSize.Y), new Vector2(0f, Margin));
+        Layout.Row(buttons, spacing: Margin, justify: 0.5f);
+        viewer.btnBack = MenuUi.Button(buttons.Transform, "Back", ButtonSize, ArtNames.ButtonGray, labelKey: nameof(KeyLocalizationConfig.setting_btn_back), labelSize: 32f);
         viewer.backObj.closeBtn = viewer.btnBack;
 
-        // The tutorial's own way into the boss run; it shows only for that step.
-        viewer.btnClickTut = Button(root.Transform, "TutPlay", new Vector2(125f, -410f), ArtNames.ButtonGreen, nameof(KeyLocalizationConfig.main_btn_Play));
+        // The tutorial's own way into the boss run; it shows only for that step, with its hint above the buttons.
+        viewer.btnClickTut = MenuUi.Button(buttons.Transform, "TutPlay", ButtonSize, ArtNames.ButtonGreen, labelKey: nameof(KeyLocalizationConfig.main_btn_Play), labelSize: 32f);
         viewer.btnClickTut.GameObject.SetActive(false);
-        GameObject hint = Box(root.Transform, "TutHint", new Vector2(0f, -310f), new Vector2(80f, 80f)).GameObject;
-        hint.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconArrowDown);
-        hint.SetActive(false);
-        viewer.objTut = hint;
+        RectTransform hint = Layout.Pin(root.Transform, "TutHint", new Vector2(0.5f, 0f), new Vector2(72f), new Vector2(0f, bottom));
+        MenuUi.Picture(hint, ArtNames.IconArrowDown);
+        hint.GameObject.SetActive(false);
+        viewer.objTut = hint.GameObject;
         return root;
     }
 
     private static MapElement BuildCard(Transform parent)
     {
-        RectTransform card = Box(parent, "Stage", Vector2.Zero, CardSize);
-        card.GameObject.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.PanelFrame);
+        RectTransform card = Layout.Item(parent, "Stage", CardSize);
+        MenuUi.Picture(card, ArtNames.PanelFrame).PreserveAspect = false;
         MapElement element = card.GameObject.AddComponent<MapElement>();
 
-        int zones = Enum.GetValues<Game.Data.TypeZone>().Length;
-        element.skeletonMap = new GameObject?[zones];
-        for (int z = 0; z < zones; z++)
+        // The zone's picture behind everything else on the card.
+        RectTransform zones = Layout.Fill(card.Transform, "Zones", Padding.All(12f));
+        int count = Enum.GetValues<Game.Data.TypeZone>().Length;
+        element.skeletonMap = new GameObject?[count];
+        Layout.Stack(zones, stretch: true);
+        for (int z = 0; z < count; z++)
         {
-            Image picture = Box(card.Transform, "Zone" + z, new Vector2(0f, 30f), new Vector2(460f, 160f)).GameObject.AddComponent<Image>();
-            picture.Color = ZoneTint(z);
-            picture.RaycastTarget = false;
+            Image picture = MenuUi.Picture(Layout.Item(zones.Transform, "Zone" + z, Vector2.Zero), null, ZoneTint(z));
             element.skeletonMap[z] = picture.GameObject;
         }
 
-        element.imgBossAvatar = Box(card.Transform, "Boss", new Vector2(-165f, 30f), new Vector2(120f, 120f)).GameObject.AddComponent<Image>();
-        element.imgBossAvatar.PreserveAspect = true;
-        element.txtMapName = Label(card.Transform, "MapName", new Vector2(40f, 110f), 30f);
-        element.txtBossName = Label(card.Transform, "BossName", new Vector2(40f, 60f), 26f);
-        element.txtRepGot = Label(card.Transform, "Rep", new Vector2(40f, 10f), 26f);
-        RewardIcon(card.Transform, ArtNames.IconCoin, new Vector2(-215f, -100f));
-        element.txtCoinReward = Label(card.Transform, "Coins", new Vector2(-40f, -100f), 26f);
-        RewardIcon(card.Transform, ArtNames.IconGem, new Vector2(-5f, -100f));
-        element.txtGemReward = Label(card.Transform, "Gems", new Vector2(170f, -100f), 26f);
+        RectTransform body = Layout.Fill(card.Transform, "Body", Padding.All(16f));
+        Layout.Column(body, spacing: 6f, align: 0f);
+        float width = CardSize.X - 32f;
 
-        element.objPlayedPanel = Box(card.Transform, "Played", Vector2.Zero, CardSize).GameObject;
-        element.objUnlockPanel = Box(card.Transform, "Open", new Vector2(210f, 110f), new Vector2(50f, 50f)).GameObject;
-        element.objUnlockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconStar);
-        element.objLockPanel = Box(card.Transform, "Done", new Vector2(210f, 110f), new Vector2(50f, 50f)).GameObject;
-        element.objLockPanel.AddComponent<Image>().Sprite = Sprites.Get(ArtNames.IconTick);
+        // The map's name, and the stage's state in the corner across from it.
+        RectTransform title = Layout.Item(body.Transform, "Title", new Vector2(width, StateSize));
+        element.txtMapName = MenuUi.Label(Layout.Pin(title.Transform, "MapName", new Vector2(0f, 0.5f), new Vector2(width - StateSize - 8f, StateSize)), string.Empty, 30f, TextAlignment.Left);
+        BuildState(element, Layout.Pin(title.Transform, "State", new Vector2(1f, 0.5f), new Vector2(StateSize)));
+
+        // The boss with its name and the score it takes.
+        RectTransform bossRow = Layout.Item(body.Transform, "BossRow", new Vector2(width, 110f));
+        Layout.Row(bossRow, spacing: 14f);
+        element.imgBossAvatar = MenuUi.Picture(Layout.Item(bossRow.Transform, "Boss", new Vector2(110f)), null);
+        element.imgBossAvatar.PreserveAspect = true;
+        RectTransform about = Layout.Item(bossRow.Transform, "About", new Vector2(width - 124f, 100f));
+        Layout.Column(about, spacing: 4f, justify: 0.5f, align: 0f);
+        element.txtBossName = MenuUi.Label(Layout.Item(about.Transform, "BossName", new Vector2(width - 124f, 36f)), string.Empty, 26f, TextAlignment.Left);
+        RectTransform score = Layout.Item(about.Transform, "ScoreRow", new Vector2(width - 124f, 36f));
+        Layout.Row(score, spacing: 8f);
+        Icon(score, ArtNames.IconSkull, 30f);
+        element.txtRepGot = MenuUi.Label(Layout.Item(score.Transform, "Rep", new Vector2(width - 124f - 38f, 36f)), string.Empty, 26f, TextAlignment.Left);
+
+        // The rewards: each icon right before its figure.
+        RectTransform rewards = Layout.Item(body.Transform, "Rewards", new Vector2(width, 44f));
+        Layout.Row(rewards, spacing: 8f, justify: 0.5f);
+        Icon(rewards, ArtNames.IconCoin, 36f);
+        element.txtCoinReward = MenuUi.Label(Layout.Item(rewards.Transform, "Coins", new Vector2(130f, 40f)), string.Empty, 26f, TextAlignment.Left);
+        Icon(rewards, ArtNames.IconGem, 36f);
+        element.txtGemReward = MenuUi.Label(Layout.Item(rewards.Transform, "Gems", new Vector2(130f, 40f)), string.Empty, 26f, TextAlignment.Left);
 
         element.animations = card.GameObject.AddComponent<ClipAnimation>();
-        element.animationClipStageComplete = Pulse(1.2f);
-        element.animationClipUnlockNewStages = Pulse(1.08f);
+        element.animationClipStageComplete = Pulse(1.06f);
+        element.animationClipUnlockNewStages = Pulse(1.04f);
         return element;
+    }
+
+    /// <summary>
+    /// The stage's state: a padlock while it is not played; over it, once played, a gold disc with a star while the
+    /// stage's boss stands and a tick once it is beaten.
+    /// </summary>
+    private static void BuildState(MapElement element, RectTransform state)
+    {
+        Layout.Stack(state, stretch: true);
+        MenuUi.Picture(Layout.Item(state.Transform, "Locked", Vector2.Zero), ArtNames.IconLock);
+        RectTransform played = Layout.Item(state.Transform, "Played", Vector2.Zero);
+        MenuUi.Picture(played, null, Color.FromHex("#27304a"));
+        Layout.Stack(played, stretch: true);
+        element.objPlayedPanel = played.GameObject;
+        element.objUnlockPanel = MenuUi.Picture(Layout.Item(played.Transform, "Open", Vector2.Zero), ArtNames.IconStar).GameObject;
+        element.objLockPanel = MenuUi.Picture(Layout.Item(played.Transform, "Done", Vector2.Zero), ArtNames.IconTick).GameObject;
     }
 
     /// <summary>A short swell of the card's scale and back.</summary>
@@ -111,22 +156,5 @@ public static class MapScreenBuilder
         _ => Color.FromHex("#2a6b2f"),
     };
 
-    private static void RewardIcon(Transform parent, string sprite, Vector2 position)
-    {
-        Image icon = Box(parent, sprite, position, new Vector2(36f, 36f)).GameObject.AddComponent<Image>();
-        icon.Sprite = Sprites.Get(sprite);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-    }
-
-    private static Text Label(Transform parent, string name, Vector2 position, float size) => UiNodes.Label(parent, name, position, size, 300f);
-
-    private static Button Button(Transform parent, string name, Vector2 position, string sprite, string labelKey)
-    {
-        Button button = UiNodes.Button(parent, name, position, new Vector2(200f, 90f), sprite);
-        Text label = Label(button.Transform, "Label", Vector2.Zero, 32f);
-        label.Alignment = TextAlignment.Center;
-        label.Content = Localization.Get(labelKey);
-        return button;
-    }
+    private static void Icon(RectTransform row, string sprite, float size) => MenuUi.Picture(Layout.Item(row.Transform, sprite, new Vector2(size)), sprite);
 }

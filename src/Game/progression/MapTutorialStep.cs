@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Storage;
 using Game.Core;
 using Game.Platform;
@@ -9,7 +10,7 @@ internal static class MapTutorialStep
 {
     public static void Advance()
     {
-        Prefs.SetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, Prefs.GetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, 0) + 1);
+        Prefs.SetInt(StringHelper.KEY_TUTO_PROGRESS_STEP, StoredReads.Int(StringHelper.KEY_TUTO_PROGRESS_STEP, 0) + 1);
         StandIn.NotBuilt("tutorial checkpoint TUT_3 at the map");
     }
 }

@@ -21,9 +21,8 @@ public sealed class MapViewer : Component
     public const float ScrollSeconds = 0.5f;
     public const float UnlockSeconds = 0.5f;
     public const float TutorialDelay = 0.9f;
-    public const float CardSpacing = 330f;
 
-    /// <summary>The scrolled content; its height follows the cards.</summary>
+    /// <summary>The scrolled content, a column that grows with the cards inside the view that clips it.</summary>
     public RectTransform? scroller;
     public Transform? parentElement;
 
@@ -47,8 +46,7 @@ public sealed class MapViewer : Component
             _scroll = Math.Clamp(value, 0f, 1f);
             if (scroller != null)
             {
-                float travel = Math.Max(0, listMapElements.Count - 1) * CardSpacing;
-                scroller.AnchoredPosition = new Vector2(scroller.AnchoredPosition.X, -_scroll * travel);
+                scroller.AnchoredPosition = new Vector2(scroller.AnchoredPosition.X, -_scroll * Travel(scroller));
             }
         }
     }
@@ -65,10 +63,7 @@ public sealed class MapViewer : Component
 
             MapElement card = mapElement();
             card.Transform.SetParent(parentElement ?? Transform, false);
-            if (card.GetComponent<RectTransform>() is { } rect)
-            {
-                rect.AnchoredPosition = new Vector2(0f, i * CardSpacing);
-            }
+            card.Transform.SetAsFirstSibling();
 
             int stored = PlayerPrefManager.GetScoreBoss(i);
             card.InitConstant(
@@ -82,9 +77,10 @@ public sealed class MapViewer : Component
             listMapElements.Add(card);
         }
 
-        if (objComingSoon?.GetComponent<RectTransform>() is { } soon)
+        objComingSoon?.Transform.SetAsFirstSibling();
+        if (scroller != null)
         {
-            soon.AnchoredPosition = new Vector2(0f, listMapElements.Count * CardSpacing);
+            Layout.Arrange(scroller.Transform);
         }
     }
 
@@ -121,7 +117,8 @@ public sealed class MapViewer : Component
         SetAllowBack(false);
         if (n - 1 >= 0 && n - 1 < listMapElements.Count)
         {
-            listMapElements[n - 1].SetCompleteAnim();
+            // The beaten card shows its done state from here on, not only its completion clip.
+            listMapElements[n - 1].InitStateComplete(true, true);
         }
 
         yield return Yielders.Get(CompleteSeconds);
@@ -166,6 +163,14 @@ public sealed class MapViewer : Component
         {
             backObj.allowBack = allow;
         }
+    }
+
+    /// <summary>How far the content can move: what of it the view cannot show at once (its top card is the coming-soon one).</summary>
+    private static float Travel(RectTransform content)
+    {
+        RectTransform? view = content.Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        float shown = view?.GetScreenRect().Height ?? 0f;
+        return Math.Max(0f, content.SizeDelta.Y - shown);
     }
 
     private static Sprite? Avatar(string[] avatars, int index) => index >= 0 && index < avatars.Length ? Sprites.Get(avatars[index]) : null;

@@ -41,24 +41,25 @@ public sealed class ShotsConfig
         string? text = Assets.ReadText(FilePath);
         if (text == null)
         {
-            Log.Warning("ShotsConfig: " + FilePath + " not found; the car has no bullet templates");
-            return new ShotsConfig();
+            Log.Warning("ShotsConfig: " + FilePath + " not found");
         }
 
-        return Parse(text);
+        ShotsConfig? loaded = text == null ? null : TryParse(text, FilePath);
+        return ConfigGuard.Repair(loaded, text, FilePath, shipped => TryParse(shipped, "the shipped " + FilePath)) ?? new ShotsConfig();
     }
 
-    public static ShotsConfig Parse(string text)
+    public static ShotsConfig Parse(string text) => TryParse(text, FilePath) ?? new ShotsConfig();
+
+    private static ShotsConfig? TryParse(string text, string source)
     {
         try
         {
-            return JsonSerializer.Deserialize<ShotsConfig>(text, Options) ?? new ShotsConfig();
+            return JsonSerializer.Deserialize<ShotsConfig>(text, Options);
         }
         catch (JsonException e)
         {
-            Log.Warning("ShotsConfig: " + FilePath + " is not valid (" + e.Message + "); the car has no bullet templates");
-            return new ShotsConfig();
+            Log.Warning("ShotsConfig: " + source + " is not valid (" + e.Message + "); the car has no bullet templates");
+            return null;
         }
     }
-
 }

@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Core;
 using Engine.Storage;
 using Game.Platform;
@@ -15,7 +16,7 @@ public sealed class RateController : Component
 
     public void Init()
     {
-        isRated = Prefs.GetInt(KeyRated, 0) == 1;
+        isRated = StoredReads.Int(KeyRated, 0) == 1;
         isShowing = false;
     }
 

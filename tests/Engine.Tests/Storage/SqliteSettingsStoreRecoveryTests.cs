@@ -278,24 +278,43 @@ public sealed class SqliteSettingsStoreRecoveryTests : IDisposable
         Assert.Equal(1, reopened.GetInt("a"));
     }
 
+    /// <summary>Polls the background load until it reads the file or the time is up (the worker's own rhythm ignored).</summary>
+    private static bool PollUntilLoaded(SqliteSettingsStore store, TimeSpan time)
+    {
+        var until = DateTime.UtcNow + time;
+        while (DateTime.UtcNow < until)
+        {
+            if (store.PollLoad())
+            {
+                return true;
+            }
+
+            Thread.Sleep(5);
+        }
+
+        return false;
+    }
+
     [Fact]
-    public void UnopenableFileLeavesAWorkingMemoryStoreThatLaterMergesTheFile()
+    public void UnreadableFileIsNeverWrittenUntilReadAndThenItsRowsWin()
     {
         Directory.CreateDirectory(DbPath); // a folder where the file should be: cannot be opened, and is not damage
 
         using var capture = Log.Capture();
         var store = Open(DbPath);
         Assert.False(store.IsOpen);
+        Assert.False(store.IsLoaded);
         Assert.Equal(1, capture.Count("cannot open " + DbPath));
         store.RetryInterval = TimeSpan.Zero;
 
         store.SetInt("written while closed", 1);
         store.SetInt("shared", 1);
         store.Flush();
-        store.Flush();
-        Assert.Equal(1, capture.Count("cannot open"));
+        store.Save();
+        Assert.False(store.IsOpen); // no write opens a file that was never read
         Assert.True(store.HasPendingWrites);
         Assert.Equal(1, store.GetInt("written while closed"));
+        Assert.False(PollUntilLoaded(store, TimeSpan.FromMilliseconds(200)));
 
         // The obstacle goes away and a real store file appears with values of its own.
         Directory.Delete(DbPath);
@@ -305,18 +324,85 @@ public sealed class SqliteSettingsStoreRecoveryTests : IDisposable
             Execute(raw, "INSERT INTO settings VALUES ('from file', 1, 7), ('shared', 1, 9)");
         }
 
-        store.Flush();
-        Assert.True(store.IsOpen);
-        Assert.False(store.HasPendingWrites);
+        Assert.True(PollUntilLoaded(store, TimeSpan.FromSeconds(10)));
+        Assert.True(store.IsLoaded);
         Assert.Equal(7, store.GetInt("from file"));
-        Assert.Equal(1, store.GetInt("shared")); // the write made in this session wins
+        Assert.Equal(9, store.GetInt("shared")); // the file was never empty: its value wins
+        store.Flush();
+        Assert.False(store.HasPendingWrites);
         store.Dispose();
 
-        Assert.False(File.Exists(DbPath + ".corrupt-20261227-131500"));
         using var reopened = Open(DbPath);
         Assert.Equal(7, reopened.GetInt("from file"));
-        Assert.Equal(1, reopened.GetInt("shared"));
+        Assert.Equal(9, reopened.GetInt("shared"));
         Assert.Equal(1, reopened.GetInt("written while closed"));
+    }
+
+    [Fact]
+    public void ADetachedStoreNeverWritesTheFileItCouldNotRead()
+    {
+        using (var seed = Open(DbPath))
+        {
+            seed.SetInt("coins", 88);
+        }
+
+        using (var locker = Raw(DbPath))
+        {
+            Execute(locker, "PRAGMA journal_mode = DELETE");
+            Execute(locker, "BEGIN EXCLUSIVE");
+            using var capture = Log.Capture();
+            var store = Open(DbPath);
+            Assert.False(store.IsLoaded);
+            store.SetInt("coins", 33); // a first-run profile made in memory
+            store.Detach();
+            Assert.True(store.IsDetached);
+            Assert.True(capture.Contains("nothing is saved until the game restarts"));
+            Execute(locker, "COMMIT");
+            store.Save();
+            store.Flush();
+            Assert.False(store.PollLoad());
+            store.Dispose();
+            Assert.True(capture.Contains("were not saved"));
+        }
+
+        using var reopened = Open(DbPath);
+        Assert.Equal(88, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFileReopenedAfterAFailedWriteKeepsRowsAnotherProcessWrote()
+    {
+        var store = Open(DbPath);
+        store.RetryInterval = TimeSpan.Zero;
+        store.SetInt("mine", 1);
+        store.Flush();
+        store.MaxPageCount = (long)store.QueryScalar("PRAGMA page_count")!;
+        store.SetString("big", new string('b', 200_000));
+        store.Flush();
+        Assert.True(store.HasPendingWrites);
+
+        using (var other = Raw(DbPath))
+        {
+            Execute(other, "INSERT INTO settings VALUES ('theirs', 1, 5)");
+        }
+
+        store.MaxPageCount = null;
+        store.SetInt("mine", 2);
+        store.Flush();
+        Assert.False(store.HasPendingWrites);
+        Assert.Equal(5L, Committed(DbPath, "theirs"));
+        Assert.Equal(2L, Committed(DbPath, "mine"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void AZeroLengthFileStartsFreshWithOneLine()
+    {
+        File.WriteAllBytes(DbPath, Array.Empty<byte>());
+        using var capture = Log.Capture();
+        var store = Open(DbPath);
+        Assert.Equal(1, capture.Count(DbPath + " was an empty file"));
+        AssertStartsFreshAndWorks(store, DbPath);
     }
 
     [Fact]

@@ -23,27 +23,10 @@ public sealed class StoreCrashTests : IDisposable
         return path;
     }
 
-    private static string DotnetHost()
-    {
-        string? fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        string? self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            return self;
-        }
-
-        return "dotnet";
-    }
-
     /// <summary>Runs the probe until it reports "flushed", then kills it without any chance to clean up.</summary>
     private void WriteInProbeAndKill(string key, string type, string value)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(Support.DotnetHost.Path())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

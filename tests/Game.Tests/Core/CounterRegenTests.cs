@@ -194,6 +194,31 @@ public sealed class CounterRegenTests : IDisposable
         Assert.Same(owner.Transform, counter.Transform.Parent);
     }
 
+    /// <summary>Stored deadline texts no run of the game writes: "0" and "-1" decode to the first days of the calendar.</summary>
+    [Theory]
+    [InlineData("0", 17521)]
+    [InlineData("-1", 17521)]
+    [InlineData("far past", 17521)]
+    [InlineData("year ahead", 0)]
+    public void ADeadlineOutsideItsRangeIsBroughtInWithOneLineAndTheCountdownRuns(string stored, int count)
+    {
+        string text = stored switch
+        {
+            "far past" => PlayerPrefManager.DateToText(_device.Now.AddYears(-300)),
+            "year ahead" => PlayerPrefManager.DateToText(_device.Now.AddYears(1)),
+            _ => stored,
+        };
+        Prefs.SetString(Key, text);
+        using var capture = Log.Capture();
+
+        CounterRegen counter = Create(HalfHour);
+        _host.RunFrames(2);
+
+        Assert.Equal(1, capture.Count("'" + Key + "' holds a deadline of"));
+        Assert.Equal(count == 0 ? Array.Empty<(int, bool)>() : new[] { (count, false) }, _reports);
+        Assert.InRange(counter.DeltaTimeSpan(), TimeSpan.Zero, HalfHour);
+    }
+
     private CounterRegen Create(TimeSpan period) => CounterRegen.CreateACounter(Key, period, Report, null);
 
     private void Report(int amount, bool inGame) => _reports.Add((amount, inGame));

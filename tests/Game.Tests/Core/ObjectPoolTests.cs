@@ -206,7 +206,7 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.False(explosion.ActiveSelf);
         Assert.Equal((int)IdObjIngame.EXPLODE, explosion.GetComponent<AbsObjectController>()!.id);
 
-        // Until the profile's stage is built, zone enemies are made for the first zone.
+        // Without a profile and its stage, the warm-up's zone enemies are made for the first zone.
         Assert.Equal("trap1-zone0", _pools.SpawnEnemyWithZone((int)IdEnemy.ENEMY_TRAP1, TypeZone.DESERT)!.GameObject.Name);
     }
 

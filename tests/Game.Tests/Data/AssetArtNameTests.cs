@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Resources;
@@ -25,7 +26,7 @@ public sealed class AssetArtNameTests
     }
 
     /// <summary>Each shipped asset file with the loader that reads it.</summary>
-    private static readonly Dictionary<string, Func<object>> Assets = new()
+    private static readonly Dictionary<string, Func<object>> ShippedAssets = new()
     {
         [DataInputController.FilePath] = () => DataInputController.Load(),
         [DataResource.FilePath] = () => DataResource.Load(),
@@ -45,7 +46,7 @@ public sealed class AssetArtNameTests
         RegisterArt();
 
         var names = new List<(string Where, string Name, ArtKind Kind)>();
-        foreach (KeyValuePair<string, Func<object>> asset in Assets)
+        foreach (KeyValuePair<string, Func<object>> asset in ShippedAssets)
         {
             Collect(asset.Value(), null, asset.Key, names, 0);
         }
@@ -63,7 +64,20 @@ public sealed class AssetArtNameTests
         string folder = Path.Combine(AppContext.BaseDirectory, "assets", "config");
         string[] files = Directory.GetFiles(folder, "*.json").Select(f => "config/" + Path.GetFileName(f)).ToArray();
 
-        Assert.Empty(files.Except(Assets.Keys));
+        Assert.Empty(files.Except(ShippedAssets.Keys));
+    }
+
+    [Fact]
+    public void EveryTextOfTheArtAssetIsAMarkedArtName()
+    {
+        var names = new List<(string Where, string Name, ArtKind Kind)>();
+        Collect(DataResource.Load(), null, "art", names, 0);
+        var marked = names.Select(n => n.Name).ToHashSet(StringComparer.Ordinal);
+        var texts = new List<string>();
+        Texts(JsonNode.Parse(Assets.ReadText(DataResource.FilePath)!), texts);
+
+        Assert.NotEmpty(texts);
+        Assert.Empty(texts.Where(t => !marked.Contains(t)).Distinct());
     }
 
     [Fact]
@@ -140,6 +154,30 @@ public sealed class AssetArtNameTests
             {
                 Collect(property.GetValue(value), KindOf(property) ?? kind, where + "." + property.Name, names, depth + 1);
             }
+        }
+    }
+
+    private static void Texts(JsonNode? node, List<string> texts)
+    {
+        switch (node)
+        {
+            case JsonObject map:
+                foreach (KeyValuePair<string, JsonNode?> entry in map)
+                {
+                    Texts(entry.Value, texts);
+                }
+
+                break;
+            case JsonArray list:
+                foreach (JsonNode? item in list)
+                {
+                    Texts(item, texts);
+                }
+
+                break;
+            case JsonValue value when value.TryGetValue(out string? text) && text.Length > 0:
+                texts.Add(text);
+                break;
         }
     }
 

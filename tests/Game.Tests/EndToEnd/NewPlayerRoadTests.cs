@@ -43,7 +43,7 @@ public sealed class NewPlayerRoadTests : IDisposable
 
     [Theory]
     [InlineData(11, false)]
-    [InlineData(6, true)]
+    [InlineData(8, true)]
     public void ThreeRunsCreditExactlyOnceAndTheReopenedStoreHoldsTheTotals(int seed, bool beatsTheGunship)
     {
         long coins;

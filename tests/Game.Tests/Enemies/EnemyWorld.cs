@@ -17,6 +17,7 @@ internal sealed class EnemyWorld : IDisposable
     public readonly List<(IdItemInGame Id, int Layer, Vector2 Direction)> Fans = new();
     public readonly List<(AbsEnemyController Enemy, float Score)> Kills = new();
     public readonly List<int> Jobs = new();
+    public readonly List<(IdItemInGame Id, Vector3 At)> Laid = new();
 
     public EnemyWorld()
     {
@@ -30,6 +31,7 @@ internal sealed class EnemyWorld : IDisposable
         EnemyStatRows.Current = new DataResourceInGame { listDataEnemies = Rows };
         EnemyDrops.Requested += (id, at) => Drops.Add((id, at));
         EnemyDrops.RequestedWithoutRules += (id, _, layer, direction) => Fans.Add((id, layer, direction));
+        EnemyDrops.Laid += (id, at) => Laid.Add((id, at));
         Run = World.StartRun();
         Run.evenGamePlayManager!.OnEnemyDie += (enemy, score) => Kills.Add((enemy, score));
         Run.evenGamePlayManager.UpdateJobData += Jobs.Add;
@@ -58,6 +60,15 @@ internal sealed class EnemyWorld : IDisposable
         itemSpawn = new Dictionary<IdItemInGame, float> { [IdItemInGame.NONE] = 1f },
     };
 
+    /// <summary>Every row stands still, so an enemy stays where a test puts it until the test gives its row a speed.</summary>
+    public void HoldRowsStill()
+    {
+        foreach (DataEnemy? row in Rows)
+        {
+            row!.speedMove = 0f;
+        }
+    }
+
     /// <summary>The row every spawn of the id reads.</summary>
     public DataEnemy Row(IdEnemy id) => Rows[DataConfigInGame.HASH_ID_ENEMY_TO_FILE_CONFIG[(int)id]]!;
 
@@ -70,6 +81,31 @@ internal sealed class EnemyWorld : IDisposable
         enemy.GameObject.SetActive(true);
         return enemy;
     }
+
+    /// <summary>A zone hazard (a trap) in the zone's look, as the trap spawners bring one.</summary>
+    public AbsEnemyController SpawnInZone(IdEnemy id, Vector2 at, TypeZone zone = TypeZone.CYBER)
+    {
+        AbsEnemyController enemy = Run.poolManager!.SpawnEnemyWithZone((int)id, zone) ?? throw new InvalidOperationException("no zone template for " + id);
+        Run.listEnemyController.Add(enemy);
+        enemy.Init(Run, new Vector3(at, 0f));
+        enemy.GameObject.SetActive(true);
+        return enemy;
+    }
+
+    /// <summary>A profile whose job slots count the given targets, handed to the enemy as its own.</summary>
+    public static UserProfileController ProfileCounting(AbsEnemyController enemy, params IdJobBase[] targets)
+    {
+        UserProfileController profile = new GameObject("profile").AddComponent<UserProfileController>();
+        foreach (IdJobBase target in targets)
+        {
+            profile.canUpdateQuantityJoy[(int)target] = true;
+        }
+
+        enemy.userProfile = profile;
+        return profile;
+    }
+
+    public Vector3 CarAt => Run.shipController!.Transform.Position;
 
     public int Stored(IdEnemy id) => Run.poolManager!.dicPoolEnemy.TryGetValue((int)id, out var pool) ? pool.Count : 0;
 

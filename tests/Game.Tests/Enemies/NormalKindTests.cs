@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Data.Art;
 
 namespace Game.Tests.Enemies;
 
@@ -62,7 +63,7 @@ public sealed class NormalKindTests : IDisposable
     }
 
     [Fact]
-    public void BothTrapVariantsComeAtEvenOddsAndTheCellBringsThePlainCarUntilTrapsAreBuilt()
+    public void BothTrapVariantsComeAtEvenOddsInTheStagesZoneLook()
     {
         Rng.Seed(5);
         int first = 0;
@@ -75,7 +76,10 @@ public sealed class NormalKindTests : IDisposable
 
         Assert.InRange(first, 160, 240);
         Assert.Contains(Trap2Spawner.instance.ChooseId(), new[] { (int)IdEnemy.ENEMY_TRAP2, (int)IdEnemy.ENEMY_TRAP2_1 });
-        Assert.Equal((int)IdEnemy.ENEMY_NORMAL, Trap2Spawner.instance.Spawn()!.id);
+        AbsEnemyController trap = Trap2Spawner.instance.Spawn()!;
+        Assert.IsAssignableFrom<TrapEnemy>(trap);
+        Assert.Contains(trap.id, new[] { (int)IdEnemy.ENEMY_TRAP2, (int)IdEnemy.ENEMY_TRAP2_1 });
+        Assert.Equal(ArtNames.Trap(trap.id, (int)Trap2Spawner.instance.typeZone), ((TrapEnemy)trap).srRoadError!.Sprite!.Name);
     }
 
     private static DataChangeSprite Band(int to, params (IdEnemy Id, float Weight)[] kinds)

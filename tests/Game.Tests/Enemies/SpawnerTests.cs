@@ -275,21 +275,30 @@ public sealed class SpawnerTests : IDisposable
         Assert.True(_world.Run.bossController.GameObject.ActiveSelf);
     }
 
+    /// <summary>The bonus levels' boxes are spawned by the plane spawner, not named by blocks.</summary>
+    private static readonly IdEnemy[] Planes = DataConfigInGame.CONVER_ID_BONUS_LEVEL_TO_ID_ENEMY.Values.ToArray();
+
     [Fact]
-    public void AKindComesFromItsTemplateAndAKindWithoutOneAsThePlainRoadCar()
+    public void EveryIdABlockCanNameComesAsItsOwnKindAndEveryTrapInEveryZonesLook()
     {
         ObjectPoolManager pools = _world.Run.poolManager!;
+        foreach (int id in DataConfigInGame.HASH_ID_ENEMY.Keys.Where(id => !Planes.Contains((IdEnemy)id)))
+        {
+            AbsEnemyController? enemy = pools.SpawnEnemy(id);
+            Assert.True(enemy != null, "no template for " + (IdEnemy)id);
+            Assert.Equal(id, enemy!.id);
+        }
+
+        foreach (IdEnemy trap in HazardTemplates.Traps)
+        {
+            for (int zone = 0; zone < HazardTemplates.ZoneCount; zone++)
+            {
+                Assert.IsAssignableFrom<TrapEnemy>(pools.SpawnEnemyWithZone((int)trap, (TypeZone)zone));
+            }
+        }
+
         Trap1Spawner.instance.Init(_world.Run);
-        IdEnemy unbuilt = DataConfigInGame.HASH_ID_ENEMY.Keys.Select(id => (IdEnemy)id).First(id => !pools.HasEnemyTemplate((int)id));
-
-        AbsEnemyController? xp = EnemyKinds.Spawn(pools, (int)IdEnemy.ENEMY_XP);
-        AbsEnemyController? standIn = EnemyKinds.Spawn(pools, (int)unbuilt);
-        AbsEnemyController? trap = Trap1Spawner.instance.Spawn();
-
-        Assert.IsType<XP_Enemy>(xp);
-        Assert.IsType<NormalEnemy>(standIn);
-        Assert.Equal((int)IdEnemy.ENEMY_NORMAL, standIn!.id);
-        Assert.True(trap!.id == (int)IdEnemy.ENEMY_NORMAL || pools.HasZoneEnemyTemplate(trap.id, Trap1Spawner.instance.typeZone), trap.id.ToString());
+        Assert.IsAssignableFrom<TrapEnemy>(Trap1Spawner.instance.Spawn());
     }
 
     private void Blocks(TypeBlock type, string text)

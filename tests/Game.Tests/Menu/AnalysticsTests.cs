@@ -125,4 +125,21 @@ public sealed class AnalysticsTests : IDisposable
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    /// <summary>/dev/full takes the open and fails every write, as a full disk does: the game goes on and closes cleanly.</summary>
+    [Fact]
+    public void AFullDiskIsReportedOnceAndClosingDoesNotThrow()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        using LogCapture log = Log.Capture();
+        var full = new LocalAnalytics("/dev/full");
+        full.SetUserProperty("gem", "1");
+        full.SetUserProperty("gem", "2");
+        full.Dispose();
+        Assert.Equal(1, log.Count("analytics (local): cannot write /dev/full"));
+    }
 }

@@ -21,7 +21,7 @@ namespace Game.Tests.Menu;
 /// <summary>
 /// The real game booted headless from its start scene into the menu (<see cref="GameWorld"/>), with recorded
 /// analytics and the log captured. <see cref="Screen"/> registers a plain test screen for a pop-up number, so the
-/// stack can be driven without the screens of later work.
+/// stack can be driven by screens of a test's own.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {

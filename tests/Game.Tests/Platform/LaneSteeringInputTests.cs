@@ -46,4 +46,27 @@ public sealed class LaneSteeringInputTests
         Assert.True(result.meetBoss, "the run ended before the boss came");
         Assert.True(result.hasDefeatedBoss, "the boss won");
     }
+
+    /// <summary>
+    /// Guns alone do not keep a lane safe: traps lie under the bullets, missiles do not break, and a tracking missile
+    /// finds a car that never moves. A finger that holds one lane from the first touch is wrecked before the boss.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ACarThatHoldsOneLaneIsWreckedBeforeTheBoss(int lane)
+    {
+        using var world = new MenuWorld(wrapInput: input => new HoldLaneInput(input, lane));
+        Rng.Seed(7 + lane);
+        world.Data.GoToNextScene();
+        ResultCollection result = ResultCollection.Instance;
+
+        world.Host.RunUntil(() => result.isHasResult || ScenePlayController.instance?.shipController?.stateParameterShip.isDie == true, maxFrames: 30_000);
+
+        Assert.True(ScenePlayController.instance?.shipController?.stateParameterShip.isDie == true || (result.isHasResult && !result.meetBoss), "the car held lane " + (lane + 1) + " to the boss");
+        Assert.False(result.meetBoss);
+    }
 }

@@ -52,9 +52,15 @@ public sealed class CampaignMapTests : IDisposable
         Assert.False(View.listMapElements[1].objPlayedPanel!.ActiveSelf);
         Assert.False(View.backObj!.allowBack);
 
+        // The beaten card is done at once; the next one, still locked until the change plays, shows no star yet.
+        Assert.Equal((true, false, true), States(View.listMapElements[0]));
+        Assert.False(View.listMapElements[1].objUnlockPanel!.ActiveInHierarchy);
+
         _game.Host.RunSeconds(2.1f);
         Assert.True(View.backObj.allowBack);
         Assert.True(View.listMapElements[1].objPlayedPanel!.ActiveSelf);
+        Assert.Equal((true, false, true), States(View.listMapElements[0]));
+        Assert.Equal((true, true, false), States(View.listMapElements[1]));
         Assert.Equal(MapElement.stringAnimUnlockNewStage, View.listMapElements[1].lastClip);
         Assert.Equal(1f / (View.listMapElements.Count - 1), View.VerticalPosition, 3);
 
@@ -136,6 +142,10 @@ public sealed class CampaignMapTests : IDisposable
         Assert.Equal(1, log.Count("no loading overlay to start the run"));
         Assert.Equal(1, MainMenuTutorialManager.TutorialProcess);
     }
+
+    /// <summary>A card's played, open (boss standing) and done objects.</summary>
+    private static (bool Played, bool Open, bool Done) States(MapElement card) =>
+        (card.objPlayedPanel!.ActiveSelf, card.objUnlockPanel!.ActiveSelf, card.objLockPanel!.ActiveSelf);
 
     private void Open()
     {

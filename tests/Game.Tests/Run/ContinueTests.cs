@@ -52,12 +52,14 @@ public sealed class ContinueTests : IDisposable
 
     [Theory]
     [InlineData(3, true)]   // exactly the price pays
-    [InlineData(2, false)]  // one short: nothing happens (no store to buy gems from)
+    [InlineData(2, false)]  // one short: nothing happens (no store to buy gems from), and the button says so
     public void GemsPayAContinueOnlyWhenTheyReachThePrice(int gems, bool continues)
     {
         HudWorld w = Start();
         w.Profile.UpdateDiamond(gems - w.Profile.dataPlayer.diamond);
         w.Die();
+
+        Assert.Equal(continues, w.Panel.btnPlayContinue!.IsInteractable());
 
         w.Panel.btnPlayContinue!.OnClick.Invoke();
 

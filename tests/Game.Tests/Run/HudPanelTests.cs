@@ -20,6 +20,17 @@ public sealed class HudPanelTests : IDisposable
     private T Panel<T>()
         where T : Engine.Core.Component => _world.Hud.GameObject.GetComponentInChildren<T>(includeInactive: true)!;
 
+    [Fact]
+    public void TheLowHpFlashStaysInTheHudButDrawsUnderItsBarsAndCounters()
+    {
+        Engine.Core.Transform flash = _world.Hud.fxOverHit!.Transform;
+        Assert.Equal(_world.Hud.Transform, flash.Parent);
+        foreach (Engine.Core.Component panel in new Engine.Core.Component[] { Panel<InfoPlayerViewer>(), Panel<UI_BossViewer>(), Panel<UI_EnemyViewer>(), Panel<UI_DroneViewer>() })
+        {
+            Assert.True(flash.GetSiblingIndex() < panel.Transform.GetSiblingIndex(), panel.GameObject.Name + " is drawn under the flash");
+        }
+    }
+
     [Theory]
     [InlineData(50f, 100f, 0.5f)]
     [InlineData(-20f, 100f, 0f)]

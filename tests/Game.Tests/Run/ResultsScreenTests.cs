@@ -103,6 +103,46 @@ public sealed class ResultsScreenTests : IDisposable
     }
 
     [Fact]
+    public void WithNoExperienceEarnedTheRingShowsTheLevelsFillForAStepBeforeTheStatistics()
+    {
+        int need = _game.Root.GetExpRequireToLevelUp();
+        Player.exp = need / 2;
+        int percent = Player.exp * 100 / need;
+
+        Open();
+        _game.Host.RunSeconds(0.8f);
+        ProgessEndGameView view = _screen.ProcessPanel!.progessEndGameView!;
+        Assert.Equal(percent + " %", PercentText());
+        Assert.InRange(view.fillPercent!.FillAmount, percent / 100f, (percent + 2) / 100f);
+
+        _game.Host.RunSeconds(1f);
+        Assert.True(_screen.ProcessPanel.GameObject.ActiveSelf);
+        Assert.False(_screen.isDoneShow);
+        RunUntilStatistics();
+        Assert.Equal(need / 2, Player.exp);
+        Assert.True(_screen.analyticPanel!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void RivalsStillBeingCrossedOutWhenTheProgressPageLeavesStopThere()
+    {
+        using LogCapture logs = Log.Capture();
+        for (int i = 1; i < Math.Min(9, Player.listRivalData.Count); i++)
+        {
+            PassRival(i);
+        }
+
+        Assert.True(RivalSpawner.Instance.listRivalPass.Count * GameOverController.RivalSeconds > GameOverController.StepSeconds + GameOverController.PauseBeforeStatistics);
+        Open();
+        RunUntilStatistics();
+        string crossed = _screen.ProcessPanel!.progessEndGameView!.txtRivalName!.Content;
+        _game.Host.RunSeconds(3f);
+
+        Assert.Equal(0, logs.Count("routine not started"));
+        Assert.Equal(crossed, _screen.ProcessPanel.progessEndGameView.txtRivalName!.Content);
+    }
+
+    [Fact]
     public void ASkipWhileAStepWaitsCreditsThatStepAndTheRestExactlyOnce()
     {
         int need1 = _game.Root.GetExpRequireToLevelUp();

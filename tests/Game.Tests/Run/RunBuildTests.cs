@@ -60,7 +60,12 @@ public sealed class RunBuildTests : IDisposable
         Assert.Equal(10, pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER].Count);
         Assert.Equal(5, pools.dicPoolGameObj[(int)IdObjIngame.EXPLODE].Count);
         Assert.Equal(2, pools.dicPoolEnemy[(int)IdEnemy.ENEMY_NORMAL].Count);
-        Assert.Equal(1, log.Count("no enemy template for id " + (int)IdEnemy.ENEMY_SHOOTER + " yet"));
+        foreach (IdEnemy id in new[] { IdEnemy.ENEMY_SHOOTER, IdEnemy.ENEMY_MISSION, IdEnemy.BOX_FEVER_1 })
+        {
+            Assert.Equal(pools.HasEnemyTemplate((int)id) ? 0 : 1, log.Count("no enemy template for id " + (int)id + ";"));
+        }
+
+        Assert.Equal(2, pools.dicPoolEnemy[(int)IdEnemy.ENEMY_SHOOTER].Count);
         Assert.Equal(8, pools.dicPoolBullet[(int)IdWeapon.BULLET_ENEMY].Count);
 
         // What the first run leaves in the pools is gone when the next run starts, and nothing of its scene is handed out.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Rendering;
 using Game.Car;
+using Game.Core;
 
 namespace Game.Data.Art;
 
@@ -16,8 +17,8 @@ namespace Game.Data.Art;
 /// </summary>
 public static class ArtNames
 {
-    /// <summary>Skins drawn per car; skin 0 is the car's own look.</summary>
-    public const int CarSkinCount = 3;
+    /// <summary>Skins drawn per car, one per skeleton skin name; skin 0 is the car's own look.</summary>
+    public static int CarSkinCount => StringHelper.CAR_SKIN_NAME.Count;
 
     /// <summary>Drone rank badges are drawn for ranks 1 to this.</summary>
     public const int DroneRankCount = 5;
@@ -29,7 +30,7 @@ public static class ArtNames
     public const int BossAvatarCount = 11;
 
     /// <summary>Rival avatars are indexes 0-24 (the same faces as <see cref="IdAvatar.AVATAR1"/> to AVATAR25), and -1 for the default face.</summary>
-    public const int RivalAvatarCount = 25;
+    public const int RivalAvatarCount = IdAvatar.AVATAR25 - IdAvatar.AVATAR1 + 1;
 
     /// <summary>Zones with a look of their own: every <see cref="TypeZone"/>.</summary>
     public const int ZoneCount = (int)TypeZone.FOREST + 1;
@@ -72,6 +73,9 @@ public static class ArtNames
     public const string IconLock = "icon_lock";
     public const string IconTick = "icon_tick";
     public const string IconCross = "icon_cross";
+
+    /// <summary>Two red strokes across a whole picture: what was beaten, crossed out.</summary>
+    public const string MarkStruck = "mark_struck";
     public const string IconStar = "icon_star";
     public const string IconStarEmpty = "icon_star_empty";
     public const string IconArrowUp = "icon_arrow_up";
@@ -224,6 +228,12 @@ public static class ArtNames
     public static string Enemy(int idEnemy, int variant = 0) => "enemy_" + N(idEnemy) + "_" + N(variant);
 
     public static string Enemy(IdEnemy id, int variant = 0) => Enemy((int)id, variant);
+
+    /// <summary>An enemy's turning gun, drawn apart so it can aim at the car; it points down with its pivot on the turret.</summary>
+    public static string EnemyGun(IdEnemy id) => "enemy_" + N((int)id) + "_gun";
+
+    /// <summary>The glow an exploding car's charge gives off while it drives.</summary>
+    public static string EnemyCharge(IdEnemy id) => "enemy_" + N((int)id) + "_charge";
 
     /// <summary>A road trap (see <see cref="Traps"/>) in a zone's look: the trap's variant is its zone.</summary>
     public static string Trap(int idEnemy, int zone) => Enemy(idEnemy, zone);

@@ -57,7 +57,7 @@ public static class CarSkeletons
         data.AddBone(Root);
         data.AddBone(Body, Root, attachment: new Attachment(Sprites.Get(ArtNames.CarSkin(idVehicle, 0))));
         IReadOnlyList<string> skins = StringHelper.CAR_SKIN_NAME;
-        for (int s = 0; s < skins.Count && s < ArtNames.CarSkinCount; s++)
+        for (int s = 0; s < skins.Count; s++)
         {
             data.AddSkin(skins[s]).SetAttachment(Body, new Attachment(Sprites.Get(ArtNames.CarSkin(idVehicle, s))));
         }

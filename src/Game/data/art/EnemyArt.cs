@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 using static Game.Data.Art.Painter;
 
@@ -5,7 +6,7 @@ namespace Game.Data.Art;
 
 /// <summary>
 /// The enemies of the road in warm, hostile paint: traffic cars, shooters, exploders, the money and health cars,
-/// rivals, missiles, the bonus-level planes, road blocks and the laser barrier. Traps are <see cref="TrapArt"/>'s.
+/// rivals, missiles, the bonus-level planes, road blocks, the laser barrier and the boulder. Traps are <see cref="TrapArt"/>'s.
 /// </summary>
 internal static class EnemyArt
 {
@@ -24,12 +25,15 @@ internal static class EnemyArt
         Traffic(sheet, IdEnemy.ENEMY_NORMAL_6, CarBody.Truck, CarStripe.None, 72, 150);
 
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_SHOOTER), 64, 112, p => Shooter(p, 64, 112));
+        sheet.Add(ArtNames.EnemyGun(IdEnemy.ENEMY_SHOOTER), 28, 52, ShooterGun, pivot: new Vector2(0.5f, 0.75f));
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_EXPLODE), 64, 116, p => Exploder(p, 64, 116, 1f));
+        sheet.Add(ArtNames.EnemyCharge(IdEnemy.ENEMY_EXPLODE), 48, 48, p => Charge(p, 1f));
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_EXPLOSION_TUT), 64, 116, p => Exploder(p, 64, 116, 0.6f));
+        sheet.Add(ArtNames.EnemyCharge(IdEnemy.ENEMY_EXPLOSION_TUT), 48, 48, p => Charge(p, 0.6f));
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_BANK), 72, 140, p => CarDrawer.Draw(p, 72, 140, new CarLook(CarBody.CashTruck, Palette.Hex("#5a4a3a"), Palette.Hex("#c98f2a"))));
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_AMBULANCE), 66, 124, p => CarDrawer.Draw(p, 66, 124, new CarLook(CarBody.Ambulance, Palette.Hex("#f1f1f4"), Palette.Red, CarStripe.Side)));
         sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_XP), 64, 112, p => XpCar(p, 64, 112));
-        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_ARMORED), 70, 124, p => CarDrawer.Draw(p, 70, 124, new CarLook(CarBody.Armored, Palette.Hex("#4a4e58"), Palette.Hex("#d23a2a"))));
+        sheet.Add(ArtNames.Enemy(IdEnemy.ENEMY_ARMORED), 76, 76, Boulder);
 
         string[] rivalPaint = ["#c7162b", "#2a2230", "#ff6a00"];
         for (int v = 0; v < rivalPaint.Length; v++)
@@ -95,6 +99,39 @@ internal static class EnemyArt
         p.ORound((w / 2f) - 3f, h * 0.52f - 28f, 6f, 24f, 2f, Palette.Hex("#565c68"), 1.5f);
         p.Circle(w / 2f, h * 0.52f, 5f, Palette.Red);
         p.Gloss(w / 2f, h * 0.52f, 12f);
+    }
+
+    /// <summary>The shooter's gun: a turret ring with a twin barrel pointing down.</summary>
+    private static void ShooterGun(Painter p)
+    {
+        p.ORound(6f, 16f, 6f, 34f, 2f, Palette.Hex("#565c68"), 1.5f);
+        p.ORound(16f, 16f, 6f, 34f, 2f, Palette.Hex("#565c68"), 1.5f);
+        p.Rect(6f, 44f, 16f, 4f, Palette.Hex("#ff8a1f"));
+        p.OCircle(14f, 13f, 11f, Palette.Hex("#3a3f4a"), 2f);
+        p.Circle(14f, 13f, 4f, Palette.Red);
+        p.Gloss(14f, 13f, 11f);
+    }
+
+    /// <summary>The warning glow around an exploding car's charge, pulsing yellow to red.</summary>
+    private static void Charge(Painter p, float danger)
+    {
+        p.Circle(24f, 24f, 22f * danger, Palette.Red.WithAlpha(0.18f));
+        p.Circle(24f, 24f, 15f * danger, Palette.Orange.WithAlpha(0.3f));
+        p.Circle(24f, 24f, 8f * danger, Palette.Yellow.WithAlpha(0.55f));
+    }
+
+    /// <summary>A boulder rolling down the road: a rough grey rock with cracks and moss, round where every car is long.</summary>
+    private static void Boulder(Painter p)
+    {
+        p = p.At(0f, 0f, 0.95f);
+        p.Ellipse(40f, 70f, 32f, 8f, new Color(0f, 0f, 0f, 0.3f));
+        p.OPoly(Palette.Hex("#7b7368"), 2.5f, V(14f, 22f), V(34f, 6f), V(58f, 10f), V(74f, 30f), V(72f, 54f), V(54f, 72f), V(26f, 70f), V(8f, 50f));
+        p.Poly(Palette.Hex("#948b7e"), V(20f, 24f), V(36f, 12f), V(54f, 15f), V(48f, 30f), V(28f, 34f));
+        p.Line(30f, 40f, 44f, 50f, 2.5f, Palette.Hex("#4a443c"));
+        p.Line(44f, 50f, 40f, 64f, 2f, Palette.Hex("#4a443c"));
+        p.Line(56f, 28f, 64f, 40f, 2f, Palette.Hex("#4a443c"));
+        p.Ellipse(22f, 56f, 8f, 5f, Palette.Hex("#5f7a3a").WithAlpha(0.8f));
+        p.Gloss(38f, 24f, 14f);
     }
 
     private static void Exploder(Painter p, float w, float h, float danger)

@@ -41,6 +41,13 @@ internal static class IconArt
                 q.Line(21f, 21f, 43f, 43f, 7f, Palette.White);
                 q.Line(43f, 21f, 21f, 43f, 7f, Palette.White);
             })),
+            (ArtNames.MarkStruck, p =>
+            {
+                p.Line(8f, 8f, 56f, 56f, 9f, Palette.Hex("#3a0a0a"));
+                p.Line(56f, 8f, 8f, 56f, 9f, Palette.Hex("#3a0a0a"));
+                p.Line(8f, 8f, 56f, 56f, 5f, Palette.Red);
+                p.Line(56f, 8f, 8f, 56f, 5f, Palette.Red);
+            }),
             (ArtNames.IconStar, p =>
             {
                 p.Star(32f, 34f, 28f, 12f, 5, Palette.Gold, 2.5f);

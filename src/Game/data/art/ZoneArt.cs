@@ -300,27 +300,27 @@ internal static class ZoneArt
     internal static void Decoration(Painter p, int zone, int index)
     {
         p.Ellipse(48f, 84f, 26f, 7f, new Color(0f, 0f, 0f, 0.25f));
-        switch ((zone * 3) + index)
+        switch (((TypeZone)zone, index))
         {
-            case 0:
+            case (TypeZone.CYBER, 0):
                 p.ORound(40f, 20f, 16f, 64f, 4f, Palette.Hex("#2a2140"), 2f);
                 p.Rect(44f, 24f, 8f, 56f, Palette.Hex("#38e0ff"));
                 p.Circle(48f, 16f, 10f, Palette.Hex("#ff3df0").WithAlpha(0.4f));
                 p.OCircle(48f, 16f, 6f, Palette.Hex("#ff3df0"), 1.5f);
                 break;
-            case 1:
+            case (TypeZone.CYBER, 1):
                 p.Rect(30f, 50f, 4f, 34f, Palette.Steel);
                 p.Rect(62f, 50f, 4f, 34f, Palette.Steel);
                 p.ORound(12f, 14f, 72f, 40f, 4f, Palette.Hex("#241b3d"), Palette.Hex("#ff3df0"), 2.5f);
                 p.Path(3f, Palette.Hex("#38e0ff"), V(20f, 40f), V(34f, 24f), V(46f, 36f), V(58f, 22f), V(74f, 34f));
                 break;
-            case 2:
+            case (TypeZone.CYBER, 2):
                 p.Path(4f, Palette.Hex("#4a4e68"), V(34f, 84f), V(48f, 12f), V(62f, 84f));
                 p.Path(2.5f, Palette.Hex("#4a4e68"), V(40f, 56f), V(56f, 56f));
                 p.Path(2.5f, Palette.Hex("#4a4e68"), V(44f, 34f), V(52f, 34f));
                 p.OCircle(48f, 10f, 5f, Palette.Red, 1.5f);
                 break;
-            case 3:
+            case (TypeZone.DESERT, 0):
                 Color cactus = Palette.Hex("#3aa050");
                 p.ORound(40f, 16f, 16f, 68f, 8f, cactus, 2f);
                 p.Path(11f, Palette.Outline(cactus), V(42f, 50f), V(26f, 50f), V(26f, 30f));
@@ -329,11 +329,11 @@ internal static class ZoneArt
                 p.Path(7f, cactus, V(54f, 42f), V(70f, 42f), V(70f, 24f));
                 p.Rect(44f, 20f, 3f, 60f, Palette.Lighten(cactus, 0.3f));
                 break;
-            case 4:
+            case (TypeZone.DESERT, 1):
                 p.OPoly(Palette.Hex("#c98a5a"), 2f, V(14f, 82f), V(20f, 54f), V(40f, 40f), V(66f, 46f), V(82f, 68f), V(78f, 84f));
                 p.Poly(Palette.Hex("#e0a878"), V(22f, 56f), V(40f, 44f), V(52f, 48f), V(30f, 62f));
                 break;
-            case 5:
+            case (TypeZone.DESERT, 2):
                 p.OCircle(48f, 62f, 22f, Palette.Hex("#b08a4a"), 2f);
                 for (int i = 0; i < 6; i++)
                 {
@@ -342,7 +342,7 @@ internal static class ZoneArt
                 }
 
                 break;
-            case 6:
+            case (TypeZone.ICE, 0):
                 for (int i = 0; i < 3; i++)
                 {
                     float y = 20f + (i * 20f);
@@ -353,7 +353,7 @@ internal static class ZoneArt
 
                 p.Rect(44f, 78f, 8f, 8f, Palette.Hex("#6b4226"));
                 break;
-            case 7:
+            case (TypeZone.ICE, 1):
                 p.OCircle(48f, 64f, 20f, Palette.White, 2f);
                 p.OCircle(48f, 34f, 14f, Palette.White, 2f);
                 p.Circle(43f, 31f, 2f, Palette.Ink);
@@ -361,23 +361,23 @@ internal static class ZoneArt
                 p.OPoly(Palette.Orange, 1f, V(48f, 35f), V(58f, 38f), V(48f, 39f));
                 p.ORound(30f, 44f, 36f, 6f, 3f, Palette.Red, 1.5f);
                 break;
-            case 8:
+            case (TypeZone.ICE, 2):
                 p.OPoly(Palette.Hex("#9be7ff"), 2f, V(48f, 6f), V(60f, 40f), V(48f, 84f), V(36f, 40f));
                 p.OPoly(Palette.Hex("#7fd8ff"), 2f, V(28f, 36f), V(36f, 56f), V(28f, 84f), V(20f, 56f));
                 p.OPoly(Palette.Hex("#7fd8ff"), 2f, V(68f, 36f), V(76f, 56f), V(68f, 84f), V(60f, 56f));
                 p.Poly(Palette.White.WithAlpha(0.7f), V(46f, 14f), V(52f, 40f), V(46f, 60f));
                 break;
-            case 9:
+            case (TypeZone.GRAVE, 0):
                 Color bark = Palette.Hex("#4a3a30");
                 p.Path(8f, bark, V(48f, 86f), V(48f, 40f), V(30f, 20f));
                 p.Path(5f, bark, V(48f, 52f), V(66f, 30f), V(72f, 14f));
                 p.Path(4f, bark, V(48f, 40f), V(54f, 18f));
                 p.Path(3f, bark, V(36f, 28f), V(24f, 30f));
                 break;
-            case 10:
+            case (TypeZone.GRAVE, 1):
                 PropDrawer.Tombstone(p, 30f, 24f, 36f, 60f);
                 break;
-            case 11:
+            case (TypeZone.GRAVE, 2):
                 p.OEllipse(48f, 64f, 26f, 20f, Palette.Orange, 2f);
                 p.Line(36f, 46f, 36f, 82f, 2f, Palette.Darken(Palette.Orange, 0.3f));
                 p.Line(60f, 46f, 60f, 82f, 2f, Palette.Darken(Palette.Orange, 0.3f));
@@ -386,19 +386,19 @@ internal static class ZoneArt
                 p.Poly(Palette.Yellow, V(60f, 58f), V(54f, 54f), V(54f, 62f));
                 p.Poly(Palette.Yellow, V(38f, 70f), V(58f, 70f), V(48f, 76f));
                 break;
-            case 12:
+            case (TypeZone.CITY, 0):
                 p.Rect(45f, 22f, 6f, 62f, Palette.Hex("#4a4e58"));
                 p.Path(5f, Palette.Hex("#4a4e58"), V(48f, 22f), V(48f, 14f), V(64f, 14f));
                 p.Circle(64f, 20f, 12f, Palette.Hex("#ffe08a").WithAlpha(0.35f));
                 p.OEllipse(64f, 18f, 8f, 4f, Palette.Hex("#ffe08a"), 1.5f);
                 break;
-            case 13:
+            case (TypeZone.CITY, 1):
                 p.ORound(38f, 48f, 20f, 36f, 6f, Palette.Red, 2f);
                 p.OCircle(48f, 46f, 10f, Palette.Red, 2f);
                 p.ORound(30f, 58f, 36f, 8f, 3f, Palette.Hex("#c0302a"), 1.5f);
                 p.Rect(42f, 52f, 4f, 28f, Palette.Shine);
                 break;
-            case 14:
+            case (TypeZone.CITY, 2):
                 p.ORound(22f, 66f, 52f, 18f, 3f, Palette.Hex("#8d939e"), 2f);
                 foreach ((float x, float y, float r) in new[] { (48f, 36f, 24f), (34f, 46f, 16f), (62f, 46f, 16f) })
                 {
@@ -407,11 +407,11 @@ internal static class ZoneArt
 
                 p.Circle(42f, 30f, 8f, Palette.Hex("#6fc24a"));
                 break;
-            case 15:
+            case (TypeZone.VOLCANO, 0):
                 p.OPoly(Palette.Hex("#3b2f2f"), 2f, V(12f, 84f), V(22f, 50f), V(46f, 36f), V(72f, 44f), V(86f, 84f));
                 p.Path(3f, Palette.Hex("#ff6a1f"), V(30f, 80f), V(38f, 60f), V(52f, 56f), V(60f, 70f));
                 break;
-            case 16:
+            case (TypeZone.VOLCANO, 1):
                 p.OEllipse(48f, 74f, 24f, 10f, Palette.Hex("#3b2f2f"), 2f);
                 p.Ellipse(48f, 74f, 12f, 5f, Palette.Hex("#ff6a1f"));
                 for (int i = 0; i < 3; i++)
@@ -420,14 +420,14 @@ internal static class ZoneArt
                 }
 
                 break;
-            case 17:
+            case (TypeZone.VOLCANO, 2):
                 Color charred = Palette.Hex("#1b1416");
                 p.Path(8f, charred, V(48f, 86f), V(46f, 44f), V(34f, 22f));
                 p.Path(5f, charred, V(47f, 56f), V(64f, 34f));
                 p.Circle(34f, 22f, 3f, Palette.Hex("#ff6a1f"));
                 p.Circle(64f, 34f, 2.5f, Palette.Hex("#ff6a1f"));
                 break;
-            case 18:
+            case (TypeZone.FOREST, 0):
                 p.Rect(44f, 60f, 8f, 24f, Palette.Hex("#6b4226"));
                 foreach ((float x, float y, float r) in new[] { (48f, 34f, 26f), (30f, 48f, 18f), (66f, 48f, 18f), (48f, 52f, 18f) })
                 {
@@ -436,7 +436,7 @@ internal static class ZoneArt
 
                 p.Circle(40f, 26f, 10f, Palette.Hex("#4fb84a"));
                 break;
-            case 19:
+            case (TypeZone.FOREST, 1):
                 foreach ((float x, float y, float r) in new[] { (34f, 66f, 16f), (60f, 64f, 18f), (48f, 52f, 18f) })
                 {
                     p.OCircle(x, y, r, Palette.Hex("#3a9a3a"), 2f);

@@ -76,7 +76,7 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
         }
     }
 
-    public void OnTriggerEnter2D(Collider2D other)
+    public virtual void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag(StringHelper.TAG_ENEMY))
         {
@@ -231,26 +231,33 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
     public virtual void ExplodeEnemy(Vector3 position) => SpawnExplosion(IdObjIngame.EXPLODE, position);
 
     /// <summary>A pooled explosion of the kind at the position, drifting with the enemy's row when it has one, and its sound.</summary>
-    protected void SpawnExplosion(IdObjIngame kind, Vector3 position)
+    protected void SpawnExplosion(IdObjIngame kind, Vector3 position, string sound = StringHelper.SOUND_EXPLODE)
+    {
+        SpawnFire(kind, position);
+        AudioAssistant.Shot(sound);
+    }
+
+    /// <summary>A pooled effect of the kind at the position, listed with the run's objects and drifting with the enemy's row when it has one.</summary>
+    protected void SpawnFire(IdObjIngame kind, Vector3 position)
     {
         GameObject? obj = poolManager?.SpawnGameObj((int)kind);
         PS_Enemy? fx = obj?.GetComponent<PS_Enemy>();
-        if (fx != null && sceneController != null)
+        if (fx == null || sceneController == null)
         {
-            sceneController.listObjectController.Add(fx);
-            if (dataEnemy != null)
-            {
-                fx.Init(position, dataEnemy);
-            }
-            else
-            {
-                fx.Init(position);
-            }
-
-            fx.GameObject.SetActive(true);
+            return;
         }
 
-        AudioAssistant.Shot(StringHelper.SOUND_EXPLODE);
+        sceneController.listObjectController.Add(fx);
+        if (dataEnemy != null)
+        {
+            fx.Init(position, dataEnemy);
+        }
+        else
+        {
+            fx.Init(position);
+        }
+
+        fx.GameObject.SetActive(true);
     }
 
     public virtual void SoundDie()

@@ -10,10 +10,10 @@ namespace Game.Enemies.Kinds;
 
 /// <summary>
 /// Builders of the enemy templates the pools copy, by the index the enemy-to-template table gives each id: the plain
-/// road cars, the experience car and the two rival cars, each in its own look from the art book, with a trigger box
-/// tagged "Enemy" on the object that carries the enemy, an HP bar shown from the first hit, and for the rival car its
-/// avatar and halo. The slots of other kinds stay empty, so those kinds spawn through <see cref="EnemyKinds"/>'s
-/// plain-car stand-in.
+/// road cars, the shooter with its turning gun, the exploding cars, the cash truck, the ambulance, the mission car,
+/// the experience car, the two rival cars, the missiles and the road hazards of <see cref="HazardTemplates"/>, each in
+/// its own look from the art book. Cars carry a trigger box tagged "Enemy" on the object that carries the enemy, an
+/// HP bar shown from the first hit, and the rival car its avatar and halo. The bonus-level planes have their own builders.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -43,14 +43,84 @@ public static class EnemyTemplates
         Put(list, IdEnemy.ENEMY_XP, Car<XP_Enemy>);
         Put(list, IdEnemy.ENEMY_RIVAL_XP, Car<XP_RivalEnemy>);
         Put(list, IdEnemy.RIVAL, RivalCar);
+        Put(list, IdEnemy.ENEMY_SHOOTER, Shooter);
+        Put(list, IdEnemy.ENEMY_EXPLODE, Exploder);
+        Put(list, IdEnemy.ENEMY_EXPLOSION_TUT, Exploder);
+        Put(list, IdEnemy.ENEMY_BANK, Car<BankEnemy>);
+        Put(list, IdEnemy.ENEMY_AMBULANCE, Car<AmbulanceEnemy>);
+        Put(list, IdEnemy.ENEMY_COLLECT_ITEM, Car<CollectItemEnemy>);
+        Put(list, IdEnemy.ENEMY_MISSION, Car<Missile>);
+        Put(list, IdEnemy.ENEMY_MISSION_MOVE, Car<MissileMove>);
+        for (IdEnemy id = IdEnemy.Obstacle01; id <= IdEnemy.Obstacle10; id++)
+        {
+            Put(list, id, HazardTemplates.Obstacle);
+        }
+
+        Put(list, IdEnemy.ENEMY_LAZER, HazardTemplates.Laser);
+        Put(list, IdEnemy.ENEMY_ARMORED, HazardTemplates.Stone);
         return list;
+    }
+
+    /// <summary>Where the shooter's muzzle sits on its gun, below the turret.</summary>
+    public static readonly Vector3 MuzzleOffset = new(0f, -0.65f, 0f);
+
+    /// <summary>The shooter: a car with a turning gun on its roof whose wave fires the enemy bullet from the muzzle.</summary>
+    public static GameObject Shooter(IdEnemy id)
+    {
+        GameObject root = Car<ShootEnemy>(id);
+        ShootEnemy shooter = root.GetComponent<ShootEnemy>()!;
+        var gun = new GameObject("gun");
+        gun.Transform.SetParent(root.Transform, false);
+        gun.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        SpriteRenderer gunRenderer = gun.AddComponent<SpriteRenderer>();
+        gunRenderer.Sprite = Look(ArtNames.EnemyGun(id), new Vector2(0.4f, 0.8f), ShapeKind.Rectangle);
+        gunRenderer.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
+        gunRenderer.SortingOrder = 2;
+        var muzzle = new GameObject("muzzle");
+        muzzle.Transform.SetParent(gun.Transform, false);
+        muzzle.Transform.LocalPosition = MuzzleOffset;
+        BulletEnemyWave wave = gun.AddComponent<BulletEnemyWave>();
+        wave.idWeapon = IdWeapon.BULLET_ENEMY;
+        wave.posShot = muzzle.Transform;
+        shooter.mTransGun = gun.Transform;
+        shooter.bulletEnemyWaves = [wave];
+        return root;
+    }
+
+    /// <summary>The exploding car: its shadow and the glow of its charge go with the body when it blows.</summary>
+    public static GameObject Exploder(IdEnemy id)
+    {
+        GameObject root = Body<PublicInfoExplosionEnemy>(id, out PublicInfoExplosionEnemy info);
+        ExplosionEnemy enemy = root.AddComponent<ExplosionEnemy>();
+        enemy.publicInfoEnemy = info;
+        enemy.go_HP = info.fillHP?.Parent?.GameObject;
+
+        var shadow = new GameObject("shadow");
+        shadow.Transform.SetParent(root.Transform, false);
+        shadow.Transform.LocalPosition = new Vector3(0.08f, -0.1f, 0f);
+        SpriteRenderer shade = shadow.AddComponent<SpriteRenderer>();
+        shade.Sprite = Look(ArtNames.CarShadow, new Vector2(1f, 1.8f), ShapeKind.Rectangle);
+        shade.Color = new Color(0f, 0f, 0f, 0.35f);
+        shade.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
+        shade.SortingOrder = -1;
+        enemy.spShadow = shade;
+
+        var charge = new GameObject("charge");
+        charge.Transform.SetParent(root.Transform, false);
+        charge.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        SpriteRenderer glow = charge.AddComponent<SpriteRenderer>();
+        glow.Sprite = Look(ArtNames.EnemyCharge(id), new Vector2(0.75f, 0.75f), ShapeKind.Circle);
+        glow.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
+        glow.SortingOrder = 1;
+        info.fx = charge;
+        return root;
     }
 
     /// <summary>A car of the kind in the id's first look.</summary>
     public static GameObject Car<T>(IdEnemy id)
         where T : AbsEnemyController, new()
     {
-        GameObject root = Body(id, out PublicInfoEnemy info);
+        GameObject root = Body<PublicInfoEnemy>(id, out PublicInfoEnemy info);
         T enemy = root.AddComponent<T>();
         enemy.publicInfoEnemy = info;
         enemy.go_HP = info.fillHP?.Parent?.GameObject;
@@ -87,7 +157,8 @@ public static class EnemyTemplates
         list[index] = new Template(id.ToString(), () => build(id));
     }
 
-    private static GameObject Body(IdEnemy id, out PublicInfoEnemy info)
+    private static GameObject Body<TInfo>(IdEnemy id, out TInfo info)
+        where TInfo : PublicInfoEnemy, new()
     {
         var root = new GameObject(id.ToString()) { Tag = StringHelper.TAG_ENEMY };
         root.SetActive(false);
@@ -120,7 +191,7 @@ public static class EnemyTemplates
         var anchor = new GameObject("effects");
         anchor.Transform.SetParent(root.Transform, false);
 
-        info = root.AddComponent<PublicInfoEnemy>();
+        info = root.AddComponent<TInfo>();
         info.spEnemy = body;
         info.fillHP = fill.Transform;
         info.tranPositionEffect = anchor.Transform;

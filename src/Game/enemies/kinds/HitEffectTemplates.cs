@@ -7,7 +7,11 @@ using Game.Shots;
 
 namespace Game.Enemies.Kinds;
 
-/// <summary>Builders of the pooled hit effects: the spark bullets leave (<see cref="IdObjIngame.FIRE_COLLIDER"/>), its grey twin for hits that do no harm, and the enemy's and the boss's explosions.</summary>
+/// <summary>
+/// Builders of the pooled hit effects: the spark bullets leave (<see cref="IdObjIngame.FIRE_COLLIDER"/>), its grey
+/// twin for hits that do no harm, the enemy's and the boss's explosions, the exploding car's acid blast, the fire of
+/// burning traps and road blocks, and the burst of a wrecked trap.
+/// </summary>
 public static class HitEffectTemplates
 {
     /// <summary>Other-object templates by <see cref="IdObjIngame"/>: the hit spark and, when its look is given, the explosion.</summary>
@@ -20,6 +24,9 @@ public static class HitEffectTemplates
         {
             list[(int)IdObjIngame.EXPLODE] = Explode(explode);
             list[(int)IdObjIngame.EXPLODE_BOSS] = Effect<PS_Enemy>(nameof(IdObjIngame.EXPLODE_BOSS), Bigger(explode));
+            list[(int)IdObjIngame.EXPLODE_ACID] = Effect<PS_Enemy>(nameof(IdObjIngame.EXPLODE_ACID), Acid(explode));
+            list[(int)IdObjIngame.FX_TRAP_EXPLODE_2] = Effect<PS_Enemy>(nameof(IdObjIngame.FX_TRAP_EXPLODE_2), TrapBurst(explode));
+            list[(int)IdObjIngame.FX_TRAP_EXPLODE] = Effect<PS_Enemy>(nameof(IdObjIngame.FX_TRAP_EXPLODE), Fire(explode), Burning);
         }
 
         return list;
@@ -54,7 +61,53 @@ public static class HitEffectTemplates
         EndColor = explode.EndColor,
     };
 
-    private static Template Effect<T>(string name, HitEffectConfig config)
+    /// <summary>The exploding car's blast: a wide ring of acid green.</summary>
+    private static HitEffectConfig Acid(HitEffectConfig explode) => new()
+    {
+        Burst = explode.Burst * 2,
+        Lifetime = explode.Lifetime * 1.3f,
+        MinSpeed = explode.MinSpeed * 2f,
+        MaxSpeed = explode.MaxSpeed * 2.2f,
+        StartSize = explode.StartSize * 1.4f,
+        StartColor = "#B6FF3AFF",
+        EndColor = "#2E8B2000",
+    };
+
+    /// <summary>A trap bursting under the car: a short, low spray of dust and sparks.</summary>
+    private static HitEffectConfig TrapBurst(HitEffectConfig explode) => new()
+    {
+        Burst = explode.Burst,
+        Lifetime = explode.Lifetime * 0.8f,
+        MinSpeed = explode.MinSpeed,
+        MaxSpeed = explode.MaxSpeed * 1.2f,
+        StartSize = explode.StartSize * 0.8f,
+        StartColor = "#FFF1C2FF",
+        EndColor = "#6B5A4A00",
+    };
+
+    /// <summary>A fire that burns on a trap or a road block as long as it rides down the road.</summary>
+    private static HitEffectConfig Fire(HitEffectConfig explode) => new()
+    {
+        Burst = 1,
+        Lifetime = 0.5f,
+        MinSpeed = 0.4f,
+        MaxSpeed = 1.1f,
+        StartSize = explode.StartSize * 0.7f,
+        StartColor = "#FFB03AFF",
+        EndColor = "#D0201000",
+    };
+
+    private static void Burning(ParticleEffect effect)
+    {
+        effect.Looping = true;
+        effect.Rate = 24f;
+        effect.Direction = 90f;
+        effect.Spread = 50f;
+        effect.EmitRadius = 0.15f;
+        effect.MaxParticles = 16;
+    }
+
+    private static Template Effect<T>(string name, HitEffectConfig config, Action<ParticleEffect>? shape = null)
         where T : PS_Enemy, new() => new(name, () =>
     {
         var root = new GameObject(name);
@@ -70,6 +123,7 @@ public static class HitEffectTemplates
         effect.MaxParticles = Math.Max(1, config.Burst);
         effect.PlayOnEnable = true;
         effect.SortingLayerName = StringHelper.SORT_LAYER_TOP;
+        shape?.Invoke(effect);
         root.AddComponent<T>();
         return root;
     });

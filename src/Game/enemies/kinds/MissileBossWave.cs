@@ -4,16 +4,16 @@ using Game.Shots;
 
 namespace Game.Enemies.Kinds;
 
-/// <summary>One missile per shot, from the muzzle along the owner's current aim.</summary>
+/// <summary>A shooter's missile gun: one missile per shot, from the muzzle along the shooter's current aim. Only a shooter can own it.</summary>
 public class MissileBossWave : KvbBaseShot
 {
     public Transform? posShot;
-    public AbsEnemyController? enemy;
+    public ShootEnemy? enemy;
 
     public override void Init(Component character, int index)
     {
         base.Init(character, index);
-        enemy = character as AbsEnemyController;
+        enemy = character as ShootEnemy;
     }
 
     public override void Shoot()

@@ -1,6 +1,6 @@
 namespace Game.Enemies.Kinds;
 
-/// <summary>The plain road car: the base behaviour and nothing else. A kind without a template comes as it (<see cref="EnemyKinds"/>).</summary>
+/// <summary>The plain road car: the base behaviour and nothing else.</summary>
 public class NormalEnemy : AbsEnemyController
 {
 }

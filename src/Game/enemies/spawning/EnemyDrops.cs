@@ -23,6 +23,7 @@ public static class EnemyDrops
     {
         Requested = null;
         RequestedWithoutRules = null;
+        Laid = null;
     });
 
     /// <summary>A drop under the pick-up rules, which may turn it into money.</summary>
@@ -53,5 +54,21 @@ public static class EnemyDrops
 
         RequestedWithoutRules?.Invoke(id, position, layerOrder, d);
         return d;
+    }
+
+    /// <summary>A pick-up that lies on the road where it is put (a road block's gems): the item and the place.</summary>
+    public static event Action<IdItemInGame, Vector3>? Laid;
+
+    /// <summary>A pick-up without the rules that skips its launch flight and moves down with the road.</summary>
+    public static AbsItemInGame? Lay(ScenePlayController? scene, IdItemInGame id, Vector3 position, AbsEnemyController enemy)
+    {
+        AbsItemInGame? item = scene?.itemController?.Spawn(id, position, enemy);
+        if (item != null)
+        {
+            item.isSilent = true;
+        }
+
+        Laid?.Invoke(id, position);
+        return item;
     }
 }

@@ -31,7 +31,7 @@ public sealed class NormalEnemySpawner : AbsSpawnEnemy
         }
     }
 
-    public override AbsEnemyController? Spawn() => EnemyKinds.Spawn(ObjectPoolManager.Instance, GetEnemyNormalReality());
+    public override AbsEnemyController? Spawn() => ObjectPoolManager.Instance.SpawnEnemy(GetEnemyNormalReality());
 
     /// <summary>The kind of the band the distance is strictly below; the plain car past the last band or when the roll misses.</summary>
     public int GetEnemyNormalReality()

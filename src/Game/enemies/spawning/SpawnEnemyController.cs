@@ -312,7 +312,8 @@ public sealed class SpawnEnemyController : Component
                 (int)IdEnemy.ENEMY_TRAP1 => trap1Spawner!.Spawn(),
                 (int)IdEnemy.ENEMY_TRAP2 => trap2Spawner!.Spawn(),
                 (int)IdEnemy.RIVAL => rivalSpawner!.Spawn(),
-                _ => EnemyKinds.Spawn(ObjectPoolManager.Instance, id),
+                _ when HazardTemplates.IsZoneTrap(id) => ObjectPoolManager.Instance.SpawnEnemyWithZone(id, RunData.Zone),
+                _ => ObjectPoolManager.Instance.SpawnEnemy(id),
             };
         }
 

@@ -24,7 +24,7 @@ public sealed class Trap1Spawner : AbsSpawnEnemy
     }
 
     /// <summary>The chosen variant in the stage's zone look.</summary>
-    public override AbsEnemyController? Spawn() => EnemyKinds.SpawnWithZone(ObjectPoolManager.Instance, ChooseId(), typeZone);
+    public override AbsEnemyController? Spawn() => ObjectPoolManager.Instance.SpawnEnemyWithZone(ChooseId(), typeZone);
 
     public int ChooseId() => Rng.Range(0, 100) < PERCENT_SPAWN_TRAP_1 ? (int)IdEnemy.ENEMY_TRAP1 : (int)IdEnemy.ENEMY_TRAP1_1;
 }

@@ -16,7 +16,9 @@ namespace Game.Run.Flow;
 /// The results screen the menu opens after a run: it applies the run to the profile (the boss's ranking score when
 /// the boss was met but not beaten, the stage's rep, the best rep, the coins and gems not credited yet, the rival list,
 /// and the experience with a bonus per rival passed, in steps that stop at each level) and shows the progress page,
-/// then the statistics page. The menu scene is loaded afresh after each run, so each result gets a new screen; the
+/// then the statistics page. With no experience to credit, the ring still shows the level's current fill for as long
+/// as a step would; the passed rivals are crossed out while the progress page is up and stop when it goes. The menu
+/// scene is loaded afresh after each run, so each result gets a new screen; the
 /// screen takes the record's result flag as it starts, so a later screen over the same record (a menu reloaded with
 /// no run between) finds nothing to credit and closes.
 /// </summary>
@@ -44,6 +46,12 @@ public sealed class GameOverController : AbsExtraScreenController
 
     /// <summary>The experience of the step shown but not credited yet; a skip credits it with the rest.</summary>
     private int _stepWaiting;
+
+    /// <summary>
+    /// The run's credit is one operation on the store, from the best score to the last experience step: a process
+    /// ended in between finds the profile as it was before the results, never with half of them.
+    /// </summary>
+    private Engine.Storage.AtomicScope? _credit;
 
     public GameOverController() => indexExtraUI = (int)IndexExtraUIObject.GAME_OVER;
 
@@ -77,6 +85,31 @@ public sealed class GameOverController : AbsExtraScreenController
         StopRoutine(coKillRival);
         coKillRival = null;
         isDoneShow = true;
+        EndCredit();
+    }
+
+    private void EndCredit()
+    {
+        _credit?.Dispose();
+        _credit = null;
+    }
+
+    /// <summary>A screen taken down before its credit finished credits the rest at once, so the run is never half paid.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_credit != null && !isDoneShow)
+        {
+            int rest = resultExp + _stepWaiting;
+            resultExp = 0;
+            _stepWaiting = 0;
+            if (rest > 0)
+            {
+                Profile?.UpdateExp(rest);
+            }
+        }
+
+        EndCredit();
     }
 
     private UserProfileController? Profile => dataController?.UserProfile;
@@ -105,6 +138,8 @@ public sealed class GameOverController : AbsExtraScreenController
         }
 
         r.isHasResult = false;
+        EndCredit();
+        _credit = Engine.Storage.Prefs.Atomic();
 
         if (r.meetBoss && !r.hasDefeatedBoss)
         {
@@ -131,6 +166,7 @@ public sealed class GameOverController : AbsExtraScreenController
         coExpCircle = StartRoutine(I_ShowExpCircle());
         coKillRival = StartRoutine(I_ShowRivalKill());
         yield return new WaitUntil(() => isDoneShow);
+        EndCredit();
 
         yield return Yielders.Get(PauseBeforeStatistics);
 
@@ -172,6 +208,14 @@ public sealed class GameOverController : AbsExtraScreenController
         ResultCollection.Instance.UpdateData();
         RivalSpawner.Instance.SaveRival();
         UserProfileController? profile = Profile;
+        if (resultExp <= 0 && profile != null)
+        {
+            // Nothing to credit: the ring still shows how far through the level the player is, for as long as a step.
+            int p = PercentOfLevel(profile.dataPlayer.exp, RequiredExp());
+            ProcessPanel?.ShowProcessLevel(p, p);
+            yield return Yielders.Get(StepSeconds);
+        }
+
         while (true)
         {
             if (resultExp <= 0 || profile == null)
@@ -233,6 +277,13 @@ public sealed class GameOverController : AbsExtraScreenController
 
     private void ShowPage(bool progress)
     {
+        if (!progress)
+        {
+            // The rivals are crossed out on the progress page; once it has gone there is nothing to show them on.
+            StopRoutine(coKillRival);
+            coKillRival = null;
+        }
+
         ProcessPanel?.GameObject.SetActive(progress);
         analyticPanel?.GameObject.SetActive(!progress);
     }

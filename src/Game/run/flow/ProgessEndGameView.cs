@@ -78,6 +78,12 @@ public sealed class ProgessEndGameView : Component
         {
             itemRunFollow.LocalPosition = lastLocalPosition;
             itemRunFollow.LocalRotation = lastLocalRotation;
+
+            // A UI rider is placed by its rect, from the ring's middle.
+            if (itemRunFollow.GameObject.GetComponent<RectTransform>() is { } rider)
+            {
+                rider.AnchoredPosition = new Vector2(lastLocalPosition.X, lastLocalPosition.Y);
+            }
         }
 
         if (fillPercent != null)

@@ -32,6 +32,7 @@ public class ScenePlayController : Component
         new((int)IdObjIngame.TEXT_X2_SCORE, 1),
         new((int)IdObjIngame.FIRE_COLLIDER, 10),
         new((int)IdObjIngame.SCORE_ENEMY, 5),
+        new((int)IdObjIngame.WARNING_MISSILE, 4),
     ];
 
     private static readonly ObjectInit[] WarmItems = [new((int)IdItemInGame.MONEY, 5), new((int)IdItemInGame.MORE_MONEY, 5)];
@@ -542,7 +543,7 @@ public class ScenePlayController : Component
     {
         if (id < 0 || !hasTemplate(id))
         {
-            Log.Info("run warm-up: no " + family + " template for id " + id + " yet; skipped");
+            Log.Info("run warm-up: no " + family + " template for id " + id + "; skipped");
             return;
         }
 

@@ -52,6 +52,9 @@ public sealed class UI_PanelPlayContinue : Component
 
     private static int GemsHeld => RunData.Profile?.dataPlayer.diamond ?? 0;
 
+    /// <summary>The price's colour as built, given back when the button is lit again after a grey opening.</summary>
+    private Color? _priceColour;
+
     private EventGamePlayManager? Bus => scenePlayController?.evenGamePlayManager;
 
     public void InitFirst(ScenePlayController scene, DataController? root)
@@ -235,9 +238,14 @@ public sealed class UI_PanelPlayContinue : Component
         }
     }
 
+    /// <summary>
+    /// Lit when the gems pay the price, or, outside the first-time tutorial, when a press opens the buy-gems screen;
+    /// otherwise a press would do nothing, so the button shows unavailable, as the menu's buttons do.
+    /// </summary>
     private void InitStateButtonPlayContinue(int price)
     {
-        bool enabled = GemsHeld >= price || !MainMenuTutorialManager.IsFirstTimeTutorial;
+        _priceColour ??= txtPlayContinue?.Color;
+        bool enabled = GemsHeld >= price || (!MainMenuTutorialManager.IsFirstTimeTutorial && CanShowPanelGemContinue());
         if (btnPlayContinue != null)
         {
             btnPlayContinue.Interactable = enabled;
@@ -246,6 +254,10 @@ public sealed class UI_PanelPlayContinue : Component
         if (enabled)
         {
             SetBackground(iBgButtonGem, ButtonSprite(dataController?.dataResource?.spriteButtonYellow, Data.Art.ArtNames.ButtonYellow));
+            if (txtPlayContinue != null && _priceColour is { } ink)
+            {
+                txtPlayContinue.Color = ink;
+            }
         }
         else
         {

@@ -7,8 +7,8 @@ namespace Game.Run.World;
 
 /// <summary>
 /// The run's template asset, made once for the process (the pools keep the first one they are given): the car, its
-/// bullets, the enemies' bullets, the enemy kinds, the bosses, the pick-ups, the pooled effects and the roadside
-/// scenery. A family that has a template builder adds its list here.
+/// bullets, the enemies' bullets, the enemy kinds and road hazards (the traps per zone), the bosses, the pick-ups, the
+/// pooled effects and warnings and the roadside scenery. A family that has a template builder adds its list here.
 /// </summary>
 public static class RunTemplateAsset
 {
@@ -23,7 +23,8 @@ public static class RunTemplateAsset
         listObjEnemy = EnemyTemplates.BuildEnemyList(),
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
-        listObjInGame = HeliosTemplates.WithRocketWarnings(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))),
+        listObjInGame = HeliosTemplates.WithRocketWarnings(HazardTemplates.WithWarning(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))))),
+        trapMapWithZone = HazardTemplates.BuildTrapMap(),
         lisDecorates = SceneryTemplates.Decorations(),
         listLights = SceneryTemplates.Lights(),
         listFxBg = SceneryTemplates.BackgroundEffects(),

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using Engine.Hosting;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// SIGTERM and SIGHUP (a logout, a service stop, a closed terminal) ask the game to quit instead of ending it: the
+/// loop then leaves as it does for a closed window, and the host's pause-and-quit path saves the profile.
+/// </summary>
+internal sealed class QuitSignals : IDisposable
+{
+    private readonly List<PosixSignalRegistration> _registrations = new();
+
+    public QuitSignals()
+    {
+        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                _registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Windows has no SIGHUP; its console close still reaches the window's own close.
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (PosixSignalRegistration registration in _registrations)
+        {
+            registration.Dispose();
+        }
+
+        _registrations.Clear();
+    }
+
+    private static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Engine.Diagnostics.Log.Info("signal " + context.Signal + ": quitting as a closed window does");
+        Application.Quit();
+    }
+}

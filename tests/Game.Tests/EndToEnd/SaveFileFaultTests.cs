@@ -1,0 +1,132 @@
+using Microsoft.Data.Sqlite;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The real game started on a saved profile whose file cannot be used for the first 3 s (another program's lock, a
+/// full disk, a read-only folder) waits for it in the start scene, then loads the saved profile instead of writing a
+/// new one over it; one started on a folder another game holds quits at once with its exit code.
+/// </summary>
+public sealed class SaveFileFaultTests : IDisposable
+{
+    private static readonly string[] ProfileKeys =
+    {
+        "keyDataSimpleUserCOIN_lowBits", "keyDataSimpleUserEXP", "keyDataSimpleUserPLAYER_LEVEL", "rivalScore00", "KeyFirstTimePlayGame",
+    };
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanefire-fault-" + Guid.NewGuid().ToString("N"));
+
+    public SaveFileFaultTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Best effort.
+        }
+    }
+
+    private static readonly Dictionary<string, string> NoFault = new();
+
+    private void SeedPlayedProfile()
+    {
+        Assert.Equal(0, GameProcess.Run(_folder, NoFault, "--headless", "--frames", "300", "--stop-at", "menu").ExitCode);
+        GameProcess.SetInt(_folder, "keyDataSimpleUserCOIN_lowBits", 88);
+        GameProcess.SetInt(_folder, "keyDataSimpleUserEXP", 78);
+    }
+
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("diskfull")]
+    [InlineData("readonly")]
+    public void AFileUnusableForThreeSecondsAtLaunchKeepsTheSavedProfile(string fault)
+    {
+        SeedPlayedProfile();
+        string saved = GameProcess.Profile(_folder, ProfileKeys);
+        var environment = fault == "lock" ? NoFault : new Dictionary<string, string> { ["LANEFIRE_STORE_FAULT"] = fault + ":3" };
+        string[] boot = { "--headless", "--frames", "100000000", "--stop-at", "menu" };
+
+        GameProcess.Played played;
+        if (fault == "lock")
+        {
+            using SqliteConnection locker = GameProcess.Connect(_folder);
+            Execute(locker, "PRAGMA locking_mode = EXCLUSIVE");
+            Execute(locker, "BEGIN EXCLUSIVE");
+            Execute(locker, "UPDATE settings SET value = value WHERE key = 'KeyFirstTimePlayGame'");
+            using var game = GameProcess.Start(_folder, environment, boot);
+            Thread.Sleep(3000);
+            Execute(locker, "COMMIT");
+            locker.Close();
+            played = game.Wait();
+        }
+        else
+        {
+            played = GameProcess.Run(_folder, environment, boot);
+        }
+
+        Assert.Equal(0, played.ExitCode);
+        Assert.Contains("can be read now; its settings are loaded", played.Log, StringComparison.Ordinal);
+        Assert.DoesNotContain("nothing is saved", played.Log, StringComparison.Ordinal);
+        Assert.Equal(saved, GameProcess.Profile(_folder, ProfileKeys));
+    }
+
+    [Fact]
+    public void ASecondGameOnAFolderInUseQuitsBeforeTouchingIt()
+    {
+        SeedPlayedProfile();
+        using var first = GameProcess.Start(_folder, NoFault, "--headless", "--frames", "100000000");
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until && !first.Log.Contains("scene loaded: 00 MainMenu", StringComparison.Ordinal))
+        {
+            Thread.Sleep(50);
+        }
+
+        GameProcess.Played second = GameProcess.Run(_folder, NoFault, "--headless", "--frames", "10");
+        first.Process.Kill();
+        first.Wait();
+
+        Assert.Equal(3, second.ExitCode);
+        Assert.Contains("is already in use by another game", second.Log, StringComparison.Ordinal);
+        Assert.DoesNotContain("starting; saves and logs in", second.Log, StringComparison.Ordinal);
+
+        // The first game was killed: its lock went with it, and the next start is not refused.
+        Assert.Equal(0, GameProcess.Run(_folder, NoFault, "--headless", "--frames", "60").ExitCode);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void TermAndHangUpQuitThroughThePauseAndSave(string signal)
+    {
+        SeedPlayedProfile();
+        using var game = GameProcess.Start(_folder, NoFault, "--headless", "--frames", "100000000");
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until && !game.Log.Contains("scene loaded: 00 MainMenu", StringComparison.Ordinal))
+        {
+            Thread.Sleep(50);
+        }
+
+        using (var send = System.Diagnostics.Process.Start("kill", new[] { "-" + signal, game.Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        {
+            send.WaitForExit();
+        }
+
+        GameProcess.Played played = game.Wait();
+        Assert.Equal(0, played.ExitCode);
+        Assert.Contains("signal SIG" + signal + ": quitting as a closed window does", played.Log, StringComparison.Ordinal);
+        Assert.Contains("application paused", played.Log, StringComparison.Ordinal);
+        Assert.Contains("[info] exit", played.Log, StringComparison.Ordinal);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
