@@ -1,10 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Bench.Common;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
-using Engine.Rendering;
 using Game.Core;
 using Game.Data;
 using Game.Shots;
@@ -20,55 +16,17 @@ namespace Bench.Bosses;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class BossFightBenchmark
+public class BossFightBenchmark : BossFightBase
 {
-    public const int EnemyBulletCount = 60 * BulletEnemyWave.NUMBER_BULLET_IN_ONE_WAY;
-
-    private HeadlessHost _host = null!;
-    private int _frame;
-
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchRun.Start(out ScenePlayController run);
-        run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
-        var boss = (BossDFA)(run.poolManager!.SpawnBoss((int)IdBoss.BOSS_2) ?? throw new InvalidOperationException("no gunship template"));
-        boss.infoAttack = AllSlotsAttack();
-        boss.Init(run, new Vector3(run.laneRacingController!.GetPosLane(Lane.LANE_3).X, run.cameraFollow!.OrthographicSize + 5f, 0f));
-        run.bossController = boss;
-        boss.GameObject.SetActive(true);
-
-        RefillGun gun = new GameObject("enemy volleys").AddComponent<RefillGun>();
-        gun.Pools = run.poolManager;
-        gun.Kind = IdWeapon.BULLET_ENEMY;
-        gun.Heading = 180f;
-        gun.Width = 5f;
-        gun.Bottom = 11f;
-        gun.SpreadHeight = -20f;
-        gun.FireAll(EnemyBulletCount, spread: true);
-
-        _host.Input.DownAtScreen(FingerAt(0));
-        _host.RunFrames(600);
-        boss.infoParameter.hpMax = boss.infoParameter.hp = float.MaxValue;
-        _host.RunFrames(600);
+        BossDFA boss = StartFight<BossDFA>(IdBoss.BOSS_2, AllSlotsAttack());
+        Host.RunFrames(600);
         if (!boss.isCanRunAttack || !boss.isStateRunning || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < EnemyBulletCount)
         {
             throw new InvalidOperationException("the gunship is not fighting; the benchmark would measure an idle frame");
         }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        ProcessState.ResetAll();
-        _host.Dispose();
-    }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _host.Input.MoveToScreen(FingerAt(++_frame));
-        _host.RunFrame();
     }
 
     /// <summary>One pattern of one state: a long burst from each gun slot and a long rocket series from each launcher.</summary>
@@ -103,8 +61,4 @@ public class BossFightBenchmark
         attack.DataBossAttack[TypePattern.Pattern1] = pattern;
         return attack;
     }
-
-    /// <summary>The finger sweeps across the lower screen, about once every three seconds.</summary>
-    private static Vector2 FingerAt(int frame) =>
-        new(Screen.Width * (0.5f + (0.25f * MathF.Sin(frame * (2f * MathF.PI / 180f)))), Screen.Height * 0.25f);
 }
