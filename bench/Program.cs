@@ -4,5 +4,23 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// BenchmarkDotNet's switcher; or <c>window</c>: the frame times in the real window (under Xvfb in CI); or
+    /// <c>worst-frame</c>: the slowest and the most allocating frame of the scripted three-minute run.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "window")
+        {
+            return Window.WindowFrameTimes.Run();
+        }
+
+        if (args.Length > 0 && args[0] == "worst-frame")
+        {
+            return Road.WorstFrame.Run();
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

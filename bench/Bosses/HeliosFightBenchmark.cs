@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Bench.Common;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Physics;
 using Game.Core;
-using Game.Data;
 using Game.Shots;
 
 namespace Bench.Bosses;
@@ -17,24 +18,42 @@ namespace Bench.Bosses;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class HeliosFightBenchmark : BossFightBase
+public class HeliosFightBenchmark
 {
+    private HeadlessHost _host = null!;
+    private int _frame;
+
     [GlobalSetup]
     public void Setup()
     {
-        BossHeliosH boss = StartFight<BossHeliosH>(IdBoss.BOSS_6, EveryGunAttack());
+        _host = BenchRun.Start(out ScenePlayController run);
+        BossHeliosH boss = BossScene.Bring<BossHeliosH>(_host, _host.Input, run, IdBoss.BOSS_6, EveryGunAttack());
         foreach (DroneBoss? drone in new[] { boss.drones.droneLeftSpawn, boss.drones.droneRightSpawn })
         {
             drone!.bulletEnemyWaves!.m_bulletNum = int.MaxValue;
             drone.Shoot();
         }
 
-        Host.RunFrames(600);
+        BossScene.Frames(_host, _host.Input, 600);
         if (!boss.isCanRunAttack || !boss.isStateRunning || !boss.drones.IsShown || WarningMissileBoss.Live.Count == 0
-            || !boss.drones.droneLeftSpawn!.bulletEnemyWaves!.isBursting || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < EnemyBulletCount)
+            || !boss.drones.droneLeftSpawn!.bulletEnemyWaves!.isBursting || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BossScene.EnemyBulletCount)
         {
             throw new InvalidOperationException("the Helios-H is not fighting; the benchmark would measure an idle frame");
         }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        ProcessState.ResetAll();
+        _host.Dispose();
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _host.Input.MoveToScreen(BossScene.FingerAt(++_frame));
+        _host.RunFrame();
     }
 
     /// <summary>One state: a long burst from each drone-borne slot and a long volley of quick rockets from the rack.</summary>

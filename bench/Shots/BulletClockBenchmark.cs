@@ -84,16 +84,6 @@ public class BulletClockBenchmark
     {
         public ScenePlayController Run = null!;
 
-        protected override void Update()
-        {
-            List<AbsObjectController> list = Run.listObjectController;
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                if (i < list.Count)
-                {
-                    list[i].UpdateFrame();
-                }
-            }
-        }
+        protected override void Update() => Run.UpdateObject();
     }
 }

@@ -9,18 +9,28 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's frame into an off-screen target of the logical screen size, then letterboxes that target into
-/// the window. Engine points are bottom-left/y-up; Raylib's are top-left/y-down, so every y is flipped here.
+/// Draws the engine's frame letterboxed into the window: straight into it, scaled and offset by the drawing matrix and
+/// clipped to the logical screen, or (for a frame that is to be saved as a screenshot) into an off-screen target of the
+/// logical size that is then copied into the window, so screenshots are always at the logical resolution. Plain shapes
+/// are filled from a white patch of the sprite atlas, so they stay in the sprites' batch. Engine points are
+/// bottom-left/y-up; Raylib's are top-left/y-down, so every y is flipped here.
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int FontAtlasSize = 64;
+
+    /// <summary>Circles up to this many pixels across are drawn from the atlas's dot; larger ones keep a crisp edge.</summary>
+    private const float SmallCircle = 48f;
 
     private readonly int _width;
     private readonly int _height;
     private readonly List<GpuTexture> _uploaded = new();
     private readonly List<GpuFont> _fonts = new();
     private RenderTexture2D _target;
+    private bool _toTarget;
+    private bool _shapesFromAtlas;
+    private RectF _frameClip;
+    private bool _wasCaptured;
 
     public RaylibRenderBackend(int logicalWidth, int logicalHeight)
     {
@@ -35,10 +45,39 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public float LetterboxScale { get; private set; } = 1f;
 
+    /// <summary>Set before a frame whose picture is to be saved: that frame is drawn off-screen at the logical size.</summary>
+    public bool CaptureNextFrame { get; set; }
+
     public void BeginFrame(Engine.Rendering.Color clear)
     {
-        Raylib_cs.Raylib.BeginTextureMode(_target);
-        Raylib_cs.Raylib.ClearBackground(ToRl(clear));
+        UseAtlasForShapes();
+        int windowW = Raylib_cs.Raylib.GetScreenWidth();
+        int windowH = Raylib_cs.Raylib.GetScreenHeight();
+        float scale = MathF.Min((float)windowW / _width, (float)windowH / _height);
+        var offset = new Vector2(MathF.Floor((windowW - (_width * scale)) / 2f), MathF.Floor((windowH - (_height * scale)) / 2f));
+        LetterboxScale = scale;
+        LetterboxOffset = offset;
+        _toTarget = CaptureNextFrame;
+        CaptureNextFrame = false;
+        if (_toTarget)
+        {
+            Raylib_cs.Raylib.BeginTextureMode(_target);
+            Raylib_cs.Raylib.ClearBackground(ToRl(clear));
+            return;
+        }
+
+        Raylib_cs.Raylib.BeginDrawing();
+        bool fills = offset == Vector2.Zero && windowW == (int)(_width * scale) && windowH == (int)(_height * scale);
+        Raylib_cs.Raylib.ClearBackground(fills ? ToRl(clear) : new RlColor(0, 0, 0, 255));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(offset.X, offset.Y, 0f);
+        Rlgl.Scalef(scale, scale, 1f);
+        _frameClip = new RectF(0f, 0f, _width, _height);
+        if (!fills)
+        {
+            Raylib_cs.Raylib.DrawRectangle(0, 0, _width, _height, ToRl(clear));
+            ApplyClip(_frameClip);
+        }
     }
 
     public void DrawTexture(Texture texture, RectF region, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Engine.Rendering.Color tint)
@@ -70,6 +109,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RlColor c = ToRl(color);
         switch (shape)
         {
+            case ShapeKind.Circle when size.X <= SmallCircle && size.Y <= SmallCircle && SpriteAtlas.ParticleDot.IsPacked:
+            {
+                // A small round thing is the atlas's dot on one quad, in the sprites' batch, not a fan of triangles.
+                Texture dot = SpriteAtlas.ParticleDot.DrawSource(out RectF region);
+                DrawTexture(dot, region, position, size, pivot, rotation, false, false, color);
+                break;
+            }
+
             case ShapeKind.Circle:
             {
                 Vector2 centre = position + Rotate(new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y), rotation);
@@ -155,22 +202,35 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    public void BeginClip(RectF screenRect) =>
-        Raylib_cs.Raylib.BeginScissorMode((int)screenRect.X, (int)(_height - screenRect.YMax), (int)screenRect.Width, (int)screenRect.Height);
+    public void BeginClip(RectF screenRect) => ApplyClip(screenRect);
 
-    public void EndClip() => Raylib_cs.Raylib.EndScissorMode();
+    /// <summary>Back to the whole logical screen (the window's letterbox keeps drawing off its bars).</summary>
+    public void EndClip()
+    {
+        if (_toTarget || _frameClip.Width <= 0f || (LetterboxOffset == Vector2.Zero && MathF.Abs(LetterboxScale - 1f) < 1e-6f))
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        else
+        {
+            ApplyClip(_frameClip);
+        }
+    }
 
     public void EndFrame()
     {
+        if (!_toTarget)
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+            Rlgl.PopMatrix();
+            Raylib_cs.Raylib.EndDrawing();
+            return;
+        }
+
         Raylib_cs.Raylib.EndTextureMode();
-
-        int windowW = Raylib_cs.Raylib.GetScreenWidth();
-        int windowH = Raylib_cs.Raylib.GetScreenHeight();
-        float scale = MathF.Min((float)windowW / _width, (float)windowH / _height);
-        var offset = new Vector2((windowW - (_width * scale)) / 2f, (windowH - (_height * scale)) / 2f);
-        LetterboxScale = scale;
-        LetterboxOffset = offset;
-
+        _wasCaptured = true;
+        float scale = LetterboxScale;
+        Vector2 offset = LetterboxOffset;
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var src = new Rectangle(0, 0, _width, -_height);
@@ -182,6 +242,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Writes the last frame at the logical resolution as a PNG.</summary>
     public bool SaveScreenshot(string path)
     {
+        // Only a captured frame is in the target; one drawn straight into the window is read back from it instead.
+        if (!_wasCaptured)
+        {
+            Log.Warning("screenshot of a frame that was not captured: " + path);
+        }
+
         Image image = Raylib_cs.Raylib.LoadImageFromTexture(_target.Texture);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
         string full = Path.GetFullPath(path);
@@ -217,6 +283,36 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     private static float Spacing(float size) => size * Engine.Rendering.Font.LetterSpacing;
+
+    /// <summary>Scissors to a logical rectangle, in the pixels of whatever is drawn into (the target, or the letterboxed window).</summary>
+    private void ApplyClip(RectF r)
+    {
+        if (_toTarget)
+        {
+            Raylib_cs.Raylib.BeginScissorMode((int)r.X, (int)(_height - r.YMax), (int)r.Width, (int)r.Height);
+            return;
+        }
+
+        float s = LetterboxScale;
+        Vector2 o = LetterboxOffset;
+        int x0 = (int)MathF.Round(o.X + (r.X * s));
+        int y0 = (int)MathF.Round(o.Y + ((_height - r.YMax) * s));
+        int x1 = (int)MathF.Round(o.X + (r.XMax * s));
+        int y1 = (int)MathF.Round(o.Y + ((_height - r.Y) * s));
+        Raylib_cs.Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Once the atlas exists, rectangles and lines are filled from its white patch instead of Raylib's own texture.</summary>
+    private void UseAtlasForShapes()
+    {
+        if (_shapesFromAtlas || !SpriteAtlas.TryGetWhitePatch(out Texture page, out RectF patch))
+        {
+            return;
+        }
+
+        Raylib_cs.Raylib.SetShapesTexture(Upload(page).Texture, new Rectangle(patch.X, patch.Y, patch.Width, patch.Height));
+        _shapesFromAtlas = true;
+    }
 
     // Raylib reads zero-terminated UTF-8. Labels such as a score change most frames, so every text is encoded into
     // one buffer that only grows, instead of keeping a copy per string; the draw call has read it before it returns.

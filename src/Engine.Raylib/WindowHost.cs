@@ -17,15 +17,18 @@ public sealed class WindowHost : EngineHost
     private readonly RaylibInputBackend _input;
     private bool _wasFocused = true;
 
-    private WindowHost(RaylibRenderBackend renderer, RaylibInputBackend input, Func<IInputBackend, IInputBackend>? wrapInput)
-        : base(new StopwatchFrameClock(), Wrap(input, wrapInput), renderer)
+    private WindowHost(RaylibRenderBackend renderer, RaylibInputBackend input, Func<IInputBackend, IInputBackend>? wrapInput, Func<IRenderBackend, IRenderBackend>? wrapRenderer)
+        : base(new StopwatchFrameClock(), Wrap(input, wrapInput), wrapRenderer == null ? renderer : wrapRenderer(renderer))
     {
         _renderer = renderer;
         _input = input;
     }
 
-    /// <summary>Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs).</summary>
-    public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null)
+    /// <summary>
+    /// Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs),
+    /// and <paramref name="wrapRenderer"/> the drawing (a recorder for the frame-time measurement).
+    /// </summary>
+    public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null, Func<IRenderBackend, IRenderBackend>? wrapRenderer = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
@@ -35,7 +38,7 @@ public sealed class WindowHost : EngineHost
         Screen.SetSize(width, height);
         Log.Info("window opened " + width + "x" + height);
         var renderer = new RaylibRenderBackend(width, height);
-        var host = new WindowHost(renderer, new RaylibInputBackend(renderer, height), wrapInput);
+        var host = new WindowHost(renderer, new RaylibInputBackend(renderer, height), wrapInput, wrapRenderer);
         Engine.Audio.Audio.Install(new RaylibAudioBackend());
         return host;
     }
@@ -62,6 +65,9 @@ public sealed class WindowHost : EngineHost
                 SetPaused(!focused);
             }
 
+            // A run that ends in a screenshot may end at any frame (the game can quit first), so each of its frames is
+            // drawn at the logical size for the picture; other runs draw straight into the window.
+            _renderer.CaptureNextFrame = screenshot != null;
             RunFrame();
             frame++;
             if (frames.HasValue && frame >= frames.Value)

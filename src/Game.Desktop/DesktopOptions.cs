@@ -27,15 +27,18 @@ public sealed class DesktopOptions
     /// <summary>Development and CI only: a few seconds after the first touch of a run the car crashes.</summary>
     public bool Crash { get; private set; }
 
+    /// <summary>Development and CI only: pick-ups of this kind land on the car from the run's first touch.</summary>
+    public PickUpDrop Pickups { get; private set; }
+
     /// <summary>Development and CI only: quit once the menu takes input, or a screen of a run or its result has been on screen for a moment.</summary>
     public StopAt StopAt { get; private set; }
 
     /// <summary>Development and CI only: settings keys written before the boot, in the order given.</summary>
     public List<SettingsGrant> Grants { get; } = new();
 
-    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
+    public const string Usage = "usage: Game.Desktop [--headless] [--frames N] [--data-dir DIR] [--screenshot FILE.png] [--run] [--autoplay] [--boss] [--crash] [--pickups fever|drone] [--stop-at " + StopValues + "] [--grant KEY=VALUE]...";
 
-    private const string StopValues = "menu|banner|boss|continue|progress|results|map|road";
+    private const string StopValues = "menu|banner|boss|continue|progress|results|map|road|fever|drones";
 
     /// <summary>Parses the arguments; on a bad one returns null with the reason.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -71,11 +74,28 @@ public sealed class DesktopOptions
                         "results" => StopAt.Results,
                         "map" => StopAt.Map,
                         "road" => StopAt.Road,
+                        "fever" => StopAt.Fever,
+                        "drones" => StopAt.Drones,
                         _ => StopAt.None,
                     };
                     if (options.StopAt == StopAt.None)
                     {
                         error = "--stop-at needs one of " + StopValues;
+                        return null;
+                    }
+
+                    break;
+                case "--pickups":
+                    string? kind = i + 1 < args.Length ? args[++i] : null;
+                    options.Pickups = kind switch
+                    {
+                        "fever" => PickUpDrop.Fever,
+                        "drone" => PickUpDrop.Drone,
+                        _ => PickUpDrop.None,
+                    };
+                    if (options.Pickups == PickUpDrop.None)
+                    {
+                        error = "--pickups needs fever or drone";
                         return null;
                     }
 

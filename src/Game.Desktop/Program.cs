@@ -42,6 +42,10 @@ public static class Program
         }
 
         Log.OpenFile(DataDirectory.LogFile(dataDir));
+
+        // The art is read (or drawn) while the store opens and the window comes up; the boot takes it when it is done.
+        Game.Data.Art.ArtBook.CacheFolder = dataDir;
+        Game.Data.Art.ArtBook.PrepareInBackground();
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         using var signals = new QuitSignals();
         SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
@@ -72,6 +76,8 @@ public static class Program
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
                 Boot(options);
+                SpriteAtlas.PackRegistered();
+                Engine.Audio.Audio.WaitForClips = false;
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }
@@ -97,6 +103,7 @@ public static class Program
         RunHook.InstallIf(options.Run);
         BossHook.InstallIf(options.Boss);
         CrashHook.InstallIf(options.Crash);
+        PickUpHook.InstallIf(options.Pickups);
         StopHook.InstallIf(options.StopAt);
 
         // A first launch writes its starting profile over the grants, so they are written again after it.

@@ -24,4 +24,10 @@ public enum StopAt
 
     /// <summary>At least <see cref="StopHook.RoadKinds"/> kinds of enemy are on the road in view at once.</summary>
     Road,
+
+    /// <summary>A fever mode has run for a few seconds (the second one's dragon is firing).</summary>
+    Fever,
+
+    /// <summary>Both drone mounts are busy.</summary>
+    Drones,
 }

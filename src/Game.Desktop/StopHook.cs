@@ -11,7 +11,7 @@ namespace Game.Desktop;
 /// <summary>
 /// The <c>--stop-at</c> test hook: the game quits (writing its screenshot) once what CI wants to see has been on
 /// screen for a moment: the boss warning, the boss fighting at its stop, the continue panel, the results screen's
-/// progress or statistics page after a run, or the campaign map (for which it presses the statistics page's next, as
+/// progress or statistics page after a run, a fever mode under way, both drone mounts busy, or the campaign map (for which it presses the statistics page's next, as
 /// a player would, once that page has been read); or at once when the menu first takes input, which times a start, or when the road shows four kinds of enemy at once.
 /// A frame count cannot say when those are, because the window's frame time follows the machine. Times are game time,
 /// which the screens' own waits follow, except on the continue panel, whose countdown runs in real time while the
@@ -36,6 +36,10 @@ internal sealed class StopHook : Component
 
     /// <summary>Seconds on the map: the change of stage has played.</summary>
     public const float MapSeconds = 2.5f;
+    /// <summary>Seconds into a fever: the car has risen and the second fever's dragon fires its laser.</summary>
+    public const float FeverSeconds = 4.5f;
+
+    public const float DronesSeconds = 1f;
 
     private static StopAt _what;
     private float _shown;
@@ -80,6 +84,8 @@ internal sealed class StopHook : Component
         StopAt.Progress => ProgressSeconds,
         StopAt.Results => ResultsSeconds,
         StopAt.Map => MapSeconds,
+        StopAt.Fever => FeverSeconds,
+        StopAt.Drones => DronesSeconds,
         _ => 0f,
     };
 
@@ -92,6 +98,8 @@ internal sealed class StopHook : Component
         StopAt.Results => "results screen",
         StopAt.Map => "map",
         StopAt.Road => "road with " + RoadKinds + " enemy kinds",
+        StopAt.Fever => "fever",
+        StopAt.Drones => "pair of drones",
         _ => "menu",
     };
 
@@ -105,6 +113,8 @@ internal sealed class StopHook : Component
         StopAt.Results => Results() is { analyticPanel.GameObject.ActiveSelf: true },
         StopAt.Map => UISceneMenuController.instance is { } root && root.IsOpen(IndexExtraUIObject.MAP),
         StopAt.Road => KindsInView() >= RoadKinds,
+        StopAt.Fever => ScenePlayController.instance?.shipController?.stateParameterShip is { } car && (car.isFever1 || car.isFever2),
+        StopAt.Drones => ScenePlayController.instance?.listDroneController.Count == 2,
         _ => false,
     };
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Audio.Synthesis;
 using Engine.Diagnostics;
 
@@ -5,8 +6,11 @@ namespace Engine.Audio;
 
 /// <summary>
 /// The game's way to make sound. Clips are registered by name with the code that synthesizes them and are made
-/// on first use (or by <see cref="Preload"/> on a loading screen); asking for a name nobody registered logs one
-/// warning per name and plays nothing. The host installs a backend at start-up (the silent one until then)
+/// on first use, or ahead of need on a worker thread (<see cref="SynthesizeAhead"/>); asking for a name nobody
+/// registered logs one warning per name and plays nothing. A clip made from a recipe, tune or tone is kept for the
+/// process with that source, so registering the same source again (after a reset) does not make it again. While
+/// <see cref="WaitForClips"/> is off, a frame never waits for synthesis: a clip the worker is still making does not
+/// sound yet (music starts once it is ready). The host installs a backend at start-up (the silent one until then)
 /// and calls <see cref="Update"/> once a frame with the real frame time.
 /// </summary>
 public static class Audio
@@ -14,6 +18,10 @@ public static class Audio
     private static readonly Dictionary<string, ClipEntry> Clips = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
     private static readonly List<SoundSource> LiveSources = new();
+    private static readonly ConditionalWeakTable<object, AudioClip> MadeBySource = new();
+    private static readonly object WorkLock = new();
+    private static readonly Queue<ClipEntry> Urgent = new();
+    private static Task? _worker;
     private static IAudioBackend _backend = new SilentAudioBackend();
     private static float _effectsVolume = 1f;
     private static bool _effectsMuted;
@@ -81,31 +89,113 @@ public static class Audio
         return device;
     }
 
+    /// <summary>
+    /// When on (the default, for tests and tools), a clip that is asked for before it is made is made or awaited
+    /// there and then; the window turns it off so that a frame never waits for synthesis.
+    /// </summary>
+    public static bool WaitForClips { get; set; } = true;
+
     /// <summary>Registers (or replaces) a clip; <paramref name="synthesize"/> runs the first time the clip is needed.</summary>
-    public static void Register(string name, Func<AudioClip> synthesize)
+    public static void Register(string name, Func<AudioClip> synthesize) => Register(name, synthesize, null, 0f);
+
+    /// <summary>
+    /// Registers a clip whose made samples are kept for the process with <paramref name="keepWith"/>: registering
+    /// again with the same object reuses them instead of running <paramref name="synthesize"/> again.
+    /// </summary>
+    public static void Register(string name, Func<AudioClip> synthesize, object keepWith)
     {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        ArgumentNullException.ThrowIfNull(synthesize);
-        Clips[name] = new ClipEntry(synthesize);
-        Reported.Remove(name);
+        ArgumentNullException.ThrowIfNull(keepWith);
+        Register(name, synthesize, keepWith, 0f);
     }
 
     /// <summary>Registers a recipe; it is rendered the first time the clip is needed.</summary>
     public static void Register(string name, SoundRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        Register(name, recipe.Render);
+        Register(name, recipe.Render, recipe, recipe.Length);
     }
 
-    /// <summary>Registers a tune; it is rendered the first time it is played or preloaded.</summary>
+    /// <summary>Registers a tune; it is rendered the first time it is played or preloaded. A loop's length is known unrendered.</summary>
     public static void Register(string name, Tune tune)
     {
         ArgumentNullException.ThrowIfNull(tune);
-        Register(name, tune.Render);
+        Register(name, tune.Render, tune, tune.IsLoop ? (float)tune.LengthSeconds : 0f);
     }
 
     /// <summary>Registers a single tone as a clip, e.g. <c>Audio.Register("blip", Tone.Square(880, 0.05f))</c>.</summary>
-    public static void Register(string name, Tone tone) => Register(name, () => tone.Render(name));
+    public static void Register(string name, Tone tone) => Register(name, () => tone.Render(name), null, tone.Seconds);
+
+    /// <summary>
+    /// Starts making every registered clip that is not made yet on a worker thread, in registration order, so that
+    /// none is made in the middle of play. Clips asked for meanwhile are made next.
+    /// </summary>
+    public static void SynthesizeAhead()
+    {
+        var pending = new List<ClipEntry>();
+        foreach (ClipEntry entry in Clips.Values)
+        {
+            if (entry.State == ClipEntry.None)
+            {
+                pending.Add(entry);
+            }
+        }
+
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        lock (WorkLock)
+        {
+            Task previous = _worker ?? Task.CompletedTask;
+            _worker = previous.ContinueWith(_ => MakeAll(pending), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Whether the clip is made (or could not be), so asking for it costs nothing now.</summary>
+    public static bool IsReady(string name) => Clips.TryGetValue(name, out ClipEntry? entry) && entry.State >= ClipEntry.Done;
+
+    /// <summary>Waits for the ahead-of-need synthesis to finish (loading screens, tools, tests); true when it did in time.</summary>
+    public static bool WaitForSynthesis(TimeSpan timeout)
+    {
+        Task? worker;
+        lock (WorkLock)
+        {
+            worker = _worker;
+        }
+
+        return worker == null || worker.Wait(timeout);
+    }
+
+    /// <summary>The clip's length in seconds, known without making it for loops, recipes and tones; 0 when unknown.</summary>
+    public static float Length(string name)
+    {
+        if (!Clips.TryGetValue(name, out ClipEntry? entry))
+        {
+            return Clip(name)?.Length ?? 0f;
+        }
+
+        if (entry.Clip != null)
+        {
+            return entry.Clip.Length;
+        }
+
+        return entry.KnownLength > 0f ? entry.KnownLength : Resolve(name)?.Clip?.Length ?? 0f;
+    }
+
+    private static void Register(string name, Func<AudioClip> synthesize, object? source, float knownLength)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(synthesize);
+        var entry = new ClipEntry(name, synthesize, source, knownLength);
+        if (source != null && MadeBySource.TryGetValue(source, out AudioClip? made))
+        {
+            entry.Finish(made);
+        }
+
+        Clips[name] = entry;
+        Reported.Remove(name);
+    }
 
     /// <summary>Registers a finished clip under its own name.</summary>
     public static void Register(AudioClip clip)
@@ -176,9 +266,15 @@ public static class Audio
     {
         Backend = new SilentAudioBackend();
         Clips.Clear();
+        lock (WorkLock)
+        {
+            Urgent.Clear();
+        }
+
         Reported.Clear();
         _effectsVolume = 1f;
         _effectsMuted = false;
+        WaitForClips = true;
         Music.Volume = 1f;
         Music.Muted = false;
     }
@@ -228,23 +324,96 @@ public static class Audio
             return null;
         }
 
-        if (entry.Clip == null && !entry.Failed)
+        if (entry.State >= ClipEntry.Done)
         {
-            try
-            {
-                var clip = entry.Synthesize();
+            return entry;
+        }
 
-                // The registered name is the one the game plays by, so records and logs use it too.
-                entry.Clip = clip.Name == name ? clip : new AudioClip(name, clip.Buffer);
-            }
-            catch (Exception e)
+        if (WaitForClips)
+        {
+            // Made here unless the worker has it in hand, in which case its result is awaited.
+            if (entry.TryClaim())
             {
-                entry.Failed = true;
-                Log.Error("audio: could not make clip '" + name + "': " + e.Message);
+                Make(entry);
+            }
+            else
+            {
+                entry.WaitDone();
+            }
+        }
+        else if (entry.State == ClipEntry.None)
+        {
+            lock (WorkLock)
+            {
+                Urgent.Enqueue(entry);
+                Task previous = _worker ?? Task.CompletedTask;
+                _worker = previous.ContinueWith(_ => MakeUrgent(), TaskScheduler.Default);
             }
         }
 
         return entry;
+    }
+
+    private static void MakeAll(List<ClipEntry> entries)
+    {
+        foreach (ClipEntry entry in entries)
+        {
+            MakeUrgent();
+            if (entry.TryClaim())
+            {
+                Make(entry);
+            }
+        }
+    }
+
+    private static void MakeUrgent()
+    {
+        while (true)
+        {
+            ClipEntry? next;
+            lock (WorkLock)
+            {
+                if (!Urgent.TryDequeue(out next))
+                {
+                    return;
+                }
+            }
+
+            if (next.TryClaim())
+            {
+                Make(next);
+            }
+        }
+    }
+
+    /// <summary>Synthesizes a claimed entry, on whichever thread claimed it.</summary>
+    private static void Make(ClipEntry entry)
+    {
+        // Made meanwhile for an earlier registration of the same source (a worker from before a reset).
+        if (entry.Source != null && MadeBySource.TryGetValue(entry.Source, out AudioClip? made))
+        {
+            entry.Finish(made);
+            return;
+        }
+
+        try
+        {
+            var clip = entry.Synthesize();
+
+            // The registered name is the one the game plays by, so records and logs use it too.
+            clip = clip.Name == entry.Name ? clip : new AudioClip(entry.Name, clip.Buffer);
+            if (entry.Source != null)
+            {
+                MadeBySource.AddOrUpdate(entry.Source, clip);
+            }
+
+            entry.Finish(clip);
+        }
+        catch (Exception e)
+        {
+            entry.Fail();
+            Log.Error("audio: could not make clip '" + entry.Name + "': " + e.Message);
+        }
     }
 
     private static void RefreshSources()
@@ -255,16 +424,62 @@ public static class Audio
         }
     }
 
-    private sealed class ClipEntry(Func<AudioClip> synthesize)
+    /// <summary>A registered clip and how far its making is: none, in hand (on one thread), made, or failed.</summary>
+    private sealed class ClipEntry(string name, Func<AudioClip> synthesize, object? source, float knownLength)
     {
+        public const int None = 0;
+        public const int Making = 1;
+        public const int Done = 2;
+        public const int Failed = 3;
+
+        private int _state;
+        private AudioClip? _clip;
+
+        public string Name { get; } = name;
+
         public Func<AudioClip> Synthesize { get; } = synthesize;
 
-        public AudioClip? Clip { get; set; }
+        public object? Source { get; } = source;
 
-        public bool Failed { get; set; }
+        public float KnownLength { get; } = knownLength;
+
+        public int State => Volatile.Read(ref _state);
+
+        /// <summary>The made clip; null until then and when making failed.</summary>
+        public AudioClip? Clip => State == Done ? Volatile.Read(ref _clip) : null;
 
         public AudioHandle Handle { get; set; }
 
         public IAudioBackend? LoadedInto { get; set; }
+
+        public bool TryClaim() => Interlocked.CompareExchange(ref _state, Making, None) == None;
+
+        public void Finish(AudioClip clip)
+        {
+            Volatile.Write(ref _clip, clip);
+            Settle(Done);
+        }
+
+        public void Fail() => Settle(Failed);
+
+        public void WaitDone()
+        {
+            lock (this)
+            {
+                while (State == Making)
+                {
+                    Monitor.Wait(this);
+                }
+            }
+        }
+
+        private void Settle(int state)
+        {
+            lock (this)
+            {
+                Volatile.Write(ref _state, state);
+                Monitor.PulseAll(this);
+            }
+        }
     }
 }

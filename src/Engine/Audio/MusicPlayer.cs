@@ -13,6 +13,8 @@ public sealed class MusicPlayer
     private float _volume = 1f;
     private bool _muted;
 
+    private (string? Track, float Seconds, bool CrossFade) _pending;
+
     internal MusicPlayer()
     {
     }
@@ -58,9 +60,11 @@ public sealed class MusicPlayer
             return;
         }
 
+        _pending = default;
         var voice = StartVoice(track, fadeInSeconds > 0f ? 0f : 1f);
         if (!voice.IsValid)
         {
+            Defer(track, fadeInSeconds, crossFade: false);
             return;
         }
 
@@ -84,9 +88,11 @@ public sealed class MusicPlayer
             return;
         }
 
+        _pending = default;
         var voice = StartVoice(track, 0f);
         if (!voice.IsValid)
         {
+            Defer(track, seconds, crossFade: true);
             return;
         }
 
@@ -99,6 +105,7 @@ public sealed class MusicPlayer
     /// <summary>Stops the music, at once or fading out over <paramref name="fadeOutSeconds"/>.</summary>
     public void Stop(float fadeOutSeconds = 0f)
     {
+        _pending = default;
         StopNow(ref _outgoing);
         if (fadeOutSeconds > 0f && _current.Name != null)
         {
@@ -114,6 +121,20 @@ public sealed class MusicPlayer
 
     internal void Update(float unscaledDeltaTime)
     {
+        if (_pending.Track != null && Audio.IsReady(_pending.Track))
+        {
+            (string track, float seconds, bool crossFade) = _pending;
+            _pending = default;
+            if (crossFade)
+            {
+                CrossFade(track, seconds);
+            }
+            else
+            {
+                Play(track, seconds);
+            }
+        }
+
         if (_current.Name == null && _outgoing.Name == null)
         {
             return;
@@ -132,11 +153,21 @@ public sealed class MusicPlayer
     /// <summary>Forgets both tracks without touching the backend (whose voices are gone with it).</summary>
     internal void Reset()
     {
+        _pending = default;
         _current = default;
         _outgoing = default;
     }
 
     private float Scale => _muted ? 0f : _volume;
+
+    /// <summary>A track still being made starts once it is ready, rather than the frame waiting for it; one that cannot be made never does.</summary>
+    private void Defer(string track, float seconds, bool crossFade)
+    {
+        if (Audio.IsRegistered(track) && !Audio.IsReady(track))
+        {
+            _pending = (track, seconds, crossFade);
+        }
+    }
 
     private VoiceId StartVoice(string track, float gain) =>
         Audio.Start(track, gain * Scale, 1f, loop: true, SoundChannel.Music);

@@ -104,9 +104,9 @@ public sealed class GameObject : EngineObject
             return own;
         }
 
-        for (int i = 0; i < Transform.ChildCount; i++)
+        foreach (Transform child in Transform.WalkChildren())
         {
-            T? found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
+            T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -125,9 +125,9 @@ public sealed class GameObject : EngineObject
         }
 
         GetComponents(results);
-        for (int i = 0; i < Transform.ChildCount; i++)
+        foreach (Transform child in Transform.WalkChildren())
         {
-            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -205,9 +205,9 @@ public sealed class GameObject : EngineObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        for (int i = 0; i < Transform.ChildCount; i++)
+        foreach (Transform child in Transform.WalkChildren())
         {
-            Transform.GetChild(i).GameObject.MoveToScene(scene);
+            child.GameObject.MoveToScene(scene);
         }
     }
 
@@ -229,12 +229,12 @@ public sealed class GameObject : EngineObject
     private void SetTreeFlag(bool active)
     {
         ActiveInHierarchyFlag = active;
-        for (int i = 0; i < Transform.ChildCount; i++)
+        foreach (Transform child in Transform.WalkChildren())
         {
-            GameObject child = Transform.GetChild(i).GameObject;
-            if (child._activeSelf)
+            GameObject childObject = child.GameObject;
+            if (childObject._activeSelf)
             {
-                child.SetTreeFlag(active);
+                childObject.SetTreeFlag(active);
             }
         }
     }
@@ -256,12 +256,12 @@ public sealed class GameObject : EngineObject
             World.OnBecameInactive(this);
         }
 
-        for (int i = 0; i < Transform.ChildCount; i++)
+        foreach (Transform child in Transform.WalkChildren())
         {
-            GameObject child = Transform.GetChild(i).GameObject;
-            if (child._activeSelf)
+            GameObject childObject = child.GameObject;
+            if (childObject._activeSelf)
             {
-                child.NotifyTree(active);
+                childObject.NotifyTree(active);
             }
         }
     }

@@ -8,10 +8,13 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    private readonly HierarchyList _children = new();
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+
+    /// <summary>Where this transform sits in its parent's children or its scene's roots.</summary>
+    internal int HierarchySlot = -1;
 
     internal Transform(GameObject owner)
     {
@@ -24,7 +27,10 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => _children.Get(index);
+
+    /// <summary>The children, for walks whose callbacks may move children in or out.</summary>
+    internal SlotWalker<Transform> WalkChildren() => _children.Walk();
 
     public Vector3 LocalPosition
     {
@@ -123,11 +129,11 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
-        for (int i = 0; i < _children.Count; i++)
+        foreach (Transform child in _children.Walk())
         {
-            if (_children[i].GameObject.Name == name)
+            if (child.GameObject.Name == name)
             {
-                return _children[i];
+                return child;
             }
         }
 

@@ -342,9 +342,9 @@ internal static class World
             GoDead(list[i]);
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            DeactivateTree(go.Transform.GetChild(i).GameObject);
+            DeactivateTree(child.GameObject);
         }
     }
 
@@ -356,9 +356,9 @@ internal static class World
             DestroyComponent(list[i]);
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            DestroyTree(go.Transform.GetChild(i).GameObject);
+            DestroyTree(child.GameObject);
         }
 
         go.IsAlive = false;
@@ -393,9 +393,9 @@ internal static class World
             }
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            RaisePause(go.Transform.GetChild(i).GameObject, paused);
+            RaisePause(child.GameObject, paused);
         }
     }
 
@@ -508,7 +508,7 @@ internal static class World
         return info != null && info.DeclaringType != typeof(Component);
     }
 
-    /// <summary>A list walked by index; removal leaves a hole that the next walk's start closes up.</summary>
+    /// <summary>A list walked by index; removal leaves a hole that a later walk's start closes up.</summary>
     private sealed class SlotList(bool late)
     {
         private Component?[] _items = new Component?[64];
@@ -539,7 +539,8 @@ internal static class World
 
         public void BeginWalk(out int count)
         {
-            if (_walking == 0 && _holes > 0)
+            // A few gaps cost the walk less than closing them; they are closed once they are a quarter of the list.
+            if (_walking == 0 && _holes > 0 && _holes * 4 >= _count)
             {
                 Compact();
             }

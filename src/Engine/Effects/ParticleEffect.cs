@@ -15,8 +15,6 @@ namespace Engine.Effects;
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
-    private static readonly Sprite DefaultSprite = Sprite.FromShape("particle", ShapeKind.Circle, Vector2.One);
-
     private Particle[] _particles = new Particle[64];
     private int _alive;
     private bool _emitting;
@@ -65,7 +63,7 @@ public sealed class ParticleEffect : Renderer
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
-    /// <summary>The particle's picture; a circle when null.</summary>
+    /// <summary>The particle's picture; the engine's round dot when null.</summary>
     public Sprite? Sprite { get; set; }
 
     public bool PlayOnEnable { get; set; }
@@ -181,7 +179,7 @@ public sealed class ParticleEffect : Renderer
             return;
         }
 
-        Sprite sprite = Sprite ?? DefaultSprite;
+        Sprite sprite = Sprite ?? SpriteAtlas.ParticleDot;
         if (sprite.Size.X <= 0f)
         {
             return;

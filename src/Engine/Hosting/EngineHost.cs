@@ -131,9 +131,9 @@ public abstract class EngineHost : IDisposable
 
     private static void RaisePauseIn(Scene scene, bool paused)
     {
-        for (int i = 0; i < scene.RootCount; i++)
+        foreach (Transform root in scene.WalkRoots())
         {
-            World.RaisePause(scene.GetRoot(i), paused);
+            World.RaisePause(root.GameObject, paused);
         }
     }
 

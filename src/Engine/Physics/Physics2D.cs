@@ -217,8 +217,12 @@ public static class Physics2D
     {
         if (_registryCount == _registry.Length)
         {
-            Compact();
-            if (_registryCount == _registry.Length)
+            // Closing a few gaps would only put the next registration off by a few; grow unless a quarter is gaps.
+            if (_registryHoles > 0 && _registryHoles >= _registry.Length / 4)
+            {
+                Compact();
+            }
+            else
             {
                 Array.Resize(ref _registry, _registry.Length * 2);
             }

@@ -1,15 +1,18 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// The live renderers and screen layers, sorted once per frame into draw order. The sort is an insertion sort
-/// over an array that stays nearly sorted between frames, so it is cheap and allocates nothing.
+/// The live renderers and screen layers in draw order. Renderers are kept grouped by sorting layer and order, each
+/// group in the order its renderers became live, so a renderer that comes back (a re-fired bullet) is appended to its
+/// group and nothing is sorted per frame; only a change of layer or order moves a renderer between groups.
 /// </summary>
 public static class RenderWorld
 {
-    private static Renderer?[] _renderers = new Renderer?[256];
+    private static readonly List<RenderBucket> Buckets = new();
+    private static readonly Dictionary<long, RenderBucket> BucketByKey = new();
+    private static readonly List<Renderer> Regrouping = new();
     private static int _count;
-    private static bool _hasHoles;
     private static long _sequence;
+    private static int _layersVersion;
     private static readonly List<IScreenLayer> ScreenLayers = new();
     private static readonly List<Camera> CameraOrder = new();
 
@@ -34,46 +37,73 @@ public static class RenderWorld
 
     internal static void Add(Renderer renderer)
     {
-        if (_count == _renderers.Length)
+        if (renderer.Bucket != null)
         {
-            Compact();
-            if (_count == _renderers.Length)
-            {
-                Array.Resize(ref _renderers, _renderers.Length * 2);
-            }
+            return;
         }
 
+        RegroupAllIfLayersChanged();
         renderer.Sequence = ++_sequence;
-        renderer.RenderSlot = _count;
-        _renderers[_count++] = renderer;
+        BucketFor(renderer.SortKey).Append(renderer);
+        _count++;
     }
 
     internal static void Remove(Renderer renderer)
     {
-        int index = renderer.RenderSlot;
-        if (index >= 0 && index < _count && _renderers[index] == renderer)
+        if (renderer.Bucket == null)
         {
-            _renderers[index] = null;
-            _hasHoles = true;
+            return;
         }
 
-        renderer.RenderSlot = -1;
+        renderer.Bucket.Remove(renderer);
+        _count--;
+    }
+
+    /// <summary>A live renderer's layer or order changed: it moves to its new group, keeping its place by when it became live.</summary>
+    internal static void Regroup(Renderer renderer)
+    {
+        RenderBucket? from = renderer.Bucket;
+        if (from == null)
+        {
+            return;
+        }
+
+        long key = renderer.SortKey;
+        if (key == from.Key)
+        {
+            return;
+        }
+
+        from.Remove(renderer);
+        BucketFor(key).InsertBySequence(renderer);
     }
 
     internal static void Reset()
     {
-        Array.Clear(_renderers);
+        for (int i = 0; i < Buckets.Count; i++)
+        {
+            Regrouping.Clear();
+            Buckets[i].MoveLiveTo(Regrouping);
+        }
+
+        Regrouping.Clear();
+        Buckets.Clear();
+        BucketByKey.Clear();
         _count = 0;
-        _hasHoles = false;
         _sequence = 0;
+        _layersVersion = SortingLayers.Version;
         ScreenLayers.Clear();
     }
 
-    /// <summary>Draws the frame: each live camera (by depth) over the sorted renderers, then the screen layers.</summary>
+    /// <summary>Draws the frame: each live camera (by depth) over the renderers in order, then the screen layers.</summary>
     internal static void Render(IRenderBackend backend)
     {
-        Compact();
-        Sort();
+        RegroupAllIfLayersChanged();
+        for (int b = 0; b < Buckets.Count; b++)
+        {
+            Buckets[b].CompactIfSparse();
+        }
+
         CameraOrder.Clear();
         CameraOrder.AddRange(Camera.LiveList);
         SortCameras();
@@ -82,9 +112,14 @@ public static class RenderWorld
         for (int c = 0; c < CameraOrder.Count; c++)
         {
             Camera camera = CameraOrder[c];
-            for (int i = 0; i < _count; i++)
+            for (int b = 0; b < Buckets.Count; b++)
             {
-                _renderers[i]!.Draw(backend, camera);
+                RenderBucket bucket = Buckets[b];
+                int end = bucket.End;
+                for (int i = 0; i < end; i++)
+                {
+                    bucket[i]?.Draw(backend, camera);
+                }
             }
         }
 
@@ -97,60 +132,49 @@ public static class RenderWorld
         backend.EndFrame();
     }
 
-    private static void Compact()
+    private static RenderBucket BucketFor(long key)
     {
-        if (!_hasHoles)
+        if (BucketByKey.TryGetValue(key, out RenderBucket? bucket))
+        {
+            return bucket;
+        }
+
+        bucket = new RenderBucket(key);
+        BucketByKey[key] = bucket;
+        int at = Buckets.Count;
+        while (at > 0 && Buckets[at - 1].Key > key)
+        {
+            at--;
+        }
+
+        Buckets.Insert(at, bucket);
+        return bucket;
+    }
+
+    /// <summary>Layers defined anew renumber every renderer's layer, so every group is made again.</summary>
+    private static void RegroupAllIfLayersChanged()
+    {
+        if (_layersVersion == SortingLayers.Version)
         {
             return;
         }
 
-        int write = 0;
-        for (int read = 0; read < _count; read++)
+        _layersVersion = SortingLayers.Version;
+        Regrouping.Clear();
+        for (int i = 0; i < Buckets.Count; i++)
         {
-            Renderer? r = _renderers[read];
-            if (r != null)
-            {
-                r.RenderSlot = write;
-                _renderers[write++] = r;
-            }
+            Buckets[i].MoveLiveTo(Regrouping);
         }
 
-        Array.Clear(_renderers, write, _count - write);
-        _count = write;
-        _hasHoles = false;
-    }
-
-    private static void Sort()
-    {
-        for (int i = 1; i < _count; i++)
+        Buckets.Clear();
+        BucketByKey.Clear();
+        Regrouping.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        for (int i = 0; i < Regrouping.Count; i++)
         {
-            Renderer item = _renderers[i]!;
-            int j = i - 1;
-            while (j >= 0 && Compare(_renderers[j]!, item) > 0)
-            {
-                _renderers[j + 1] = _renderers[j];
-                j--;
-            }
-
-            _renderers[j + 1] = item;
+            BucketFor(Regrouping[i].SortKey).Append(Regrouping[i]);
         }
 
-        for (int i = 0; i < _count; i++)
-        {
-            _renderers[i]!.RenderSlot = i;
-        }
-    }
-
-    private static int Compare(Renderer a, Renderer b)
-    {
-        int c = a.SortingLayerIndex.CompareTo(b.SortingLayerIndex);
-        if (c != 0)
-        {
-            return c;
-        }
-
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        Regrouping.Clear();
     }
 
     private static void SortCameras()

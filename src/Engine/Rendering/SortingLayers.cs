@@ -15,8 +15,12 @@ public static class SortingLayers
 
     public static int Count => Names.Count;
 
+    /// <summary>Changes whenever the names are defined anew, so renderers know to look their layer up again.</summary>
+    internal static int Version { get; private set; }
+
     public static void Define(params string[] names)
     {
+        Version++;
         Names.Clear();
         Names.AddRange(names);
         if (!Names.Contains(DefaultName))
@@ -27,6 +31,7 @@ public static class SortingLayers
 
     internal static void Reset()
     {
+        Version++;
         Names.Clear();
         Names.Add(DefaultName);
         Unknown.Clear();

@@ -35,6 +35,49 @@ public sealed class Sprite
 
     private Vector2 ShapeSize { get; }
 
+    private Texture? _packed;
+    private RectF _packedRegion;
+    private int _packedVersion;
+
+    /// <summary>Whether the picture is drawn from an atlas page (while its own texture keeps the pixels it was packed with).</summary>
+    public bool IsPacked => _packed != null && Texture!.Version == _packedVersion;
+
+    /// <summary>
+    /// The texture and pixel region the picture is drawn from: its place on an atlas page when it was packed and its
+    /// own pixels have not changed since, else its own texture. Drawing from one page lets a frame's pictures batch.
+    /// </summary>
+    internal Texture DrawSource(out RectF region)
+    {
+        if (_packed != null && Texture!.Version == _packedVersion)
+        {
+            region = _packedRegion;
+            return _packed;
+        }
+
+        region = Region;
+        return Texture!;
+    }
+
+    /// <summary>What <paramref name="material"/> samples: a grey-scale material greys the picture's own texture, not a page.</summary>
+    internal Texture DrawSource(Material material, out RectF region)
+    {
+        if (material.Kind != MaterialKind.Normal)
+        {
+            region = Region;
+            return material.Apply(Texture!);
+        }
+
+        return DrawSource(out region);
+    }
+
+    /// <summary>Moves the picture onto an atlas page where its texture's top-left corner sits at <paramref name="at"/>.</summary>
+    internal void PackInto(Texture page, Vector2 at)
+    {
+        _packed = page;
+        _packedRegion = new RectF(Region.X + at.X, Region.Y + at.Y, Region.Width, Region.Height);
+        _packedVersion = Texture!.Version;
+    }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 Size => Shape == ShapeKind.Texture ? new Vector2(Region.Width, Region.Height) / PixelsPerUnit : ShapeSize;
 

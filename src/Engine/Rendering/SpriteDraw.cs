@@ -24,7 +24,8 @@ internal static class SpriteDraw
         var position = new Vector2(screen.X, screen.Y);
         if (sprite.Shape == ShapeKind.Texture)
         {
-            backend.DrawTexture(sprite.Texture!, sprite.Region, position, size, sprite.Pivot, rotation, fx, fy, color);
+            Texture texture = sprite.DrawSource(out RectF region);
+            backend.DrawTexture(texture, region, position, size, sprite.Pivot, rotation, fx, fy, color);
         }
         else
         {

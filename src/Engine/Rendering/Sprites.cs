@@ -13,6 +13,9 @@ public static class Sprites
 
     public static int Count => ByName.Count;
 
+    /// <summary>Every registered sprite, in no particular order.</summary>
+    public static IEnumerable<Sprite> All => ByName.Values;
+
     public static void Register(Sprite sprite) => ByName[sprite.Name] = sprite;
 
     public static bool Contains(string name) => ByName.ContainsKey(name);

@@ -1,27 +1,27 @@
-using Engine.Core;
-
 namespace Engine.Routines;
 
-/// <summary>A call scheduled for later; <see cref="Cancel"/> drops it.</summary>
-public sealed class DelayedCall
+/// <summary>
+/// A call scheduled for later; <see cref="Cancel"/> drops it. The handle stays valid after the call has run or been
+/// dropped (it then reads as not pending and cancelling does nothing), even though its bookkeeping is reused.
+/// </summary>
+public readonly struct DelayedCall
 {
-    internal DelayedCall(Action action, double dueAt, bool realTime, Component? owner)
+    private readonly DelayedCalls.Entry? _entry;
+    private readonly int _generation;
+
+    internal DelayedCall(DelayedCalls.Entry entry)
     {
-        Action = action;
-        DueAt = dueAt;
-        RealTime = realTime;
-        Owner = owner;
+        _entry = entry;
+        _generation = entry.Generation;
     }
 
-    public bool IsPending { get; internal set; } = true;
+    public bool IsPending => _entry != null && _entry.Generation == _generation && _entry.IsPending;
 
-    internal Action Action { get; }
-
-    internal double DueAt { get; }
-
-    internal bool RealTime { get; }
-
-    internal Component? Owner { get; }
-
-    public void Cancel() => IsPending = false;
+    public void Cancel()
+    {
+        if (_entry != null && _entry.Generation == _generation)
+        {
+            _entry.IsPending = false;
+        }
+    }
 }

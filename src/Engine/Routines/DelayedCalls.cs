@@ -5,12 +5,14 @@ namespace Engine.Routines;
 
 /// <summary>
 /// Calls by delegate after a delay of game or real time, run in the host's routine step right after the routines.
-/// A call whose owner component is destroyed is dropped; ownerless calls survive scene loads.
+/// A call whose owner component is destroyed is dropped; ownerless calls survive scene loads. The bookkeeping of a
+/// call that has run or been dropped goes back to a pool, so scheduling allocates nothing once the pool has grown.
 /// </summary>
 public static class DelayedCalls
 {
     private const double TimeEpsilon = 1e-6;
-    private static readonly List<DelayedCall> Pending = new();
+    private static readonly List<Entry> Pending = new();
+    private static readonly Stack<Entry> Free = new();
 
     public static DelayedCall After(float seconds, Action action, bool realTime = false) => Schedule(action, seconds, realTime, null);
 
@@ -18,9 +20,14 @@ public static class DelayedCalls
     {
         ArgumentNullException.ThrowIfNull(action);
         double now = realTime ? Time.RealtimeSinceStartup : Time.GameTime;
-        var call = new DelayedCall(action, now + Math.Max(0f, seconds), realTime, owner);
-        Pending.Add(call);
-        return call;
+        Entry entry = Free.Count > 0 ? Free.Pop() : new Entry();
+        entry.Action = action;
+        entry.DueAt = now + Math.Max(0f, seconds);
+        entry.RealTime = realTime;
+        entry.Owner = owner;
+        entry.IsPending = true;
+        Pending.Add(entry);
+        return new DelayedCall(entry);
     }
 
     internal static void CancelAll(Component owner)
@@ -34,7 +41,15 @@ public static class DelayedCalls
         }
     }
 
-    internal static void Reset() => Pending.Clear();
+    internal static void Reset()
+    {
+        for (int i = 0; i < Pending.Count; i++)
+        {
+            Release(Pending[i]);
+        }
+
+        Pending.Clear();
+    }
 
     internal static void Step()
     {
@@ -44,7 +59,7 @@ public static class DelayedCalls
         bool anyDone = false;
         for (int i = 0; i < count; i++)
         {
-            DelayedCall call = Pending[i];
+            Entry call = Pending[i];
             if (!call.IsPending)
             {
                 anyDone = true;
@@ -60,7 +75,7 @@ public static class DelayedCalls
             anyDone = true;
             try
             {
-                call.Action();
+                call.Action!();
             }
             catch (Exception e) when (!World.RethrowExceptions)
             {
@@ -70,7 +85,42 @@ public static class DelayedCalls
 
         if (anyDone)
         {
-            Pending.RemoveAll(static c => !c.IsPending);
+            // Calls scheduled by the calls above sit past the old end and are pending, so they stay.
+            int write = 0;
+            for (int read = 0; read < Pending.Count; read++)
+            {
+                Entry call = Pending[read];
+                if (call.IsPending)
+                {
+                    Pending[write++] = call;
+                }
+                else
+                {
+                    Release(call);
+                }
+            }
+
+            Pending.RemoveRange(write, Pending.Count - write);
         }
+    }
+
+    private static void Release(Entry entry)
+    {
+        entry.Generation++;
+        entry.IsPending = false;
+        entry.Action = null;
+        entry.Owner = null;
+        Free.Push(entry);
+    }
+
+    /// <summary>One scheduled call; the generation tells a handle whether it still speaks of the same call.</summary>
+    internal sealed class Entry
+    {
+        public int Generation;
+        public bool IsPending;
+        public Action? Action;
+        public double DueAt;
+        public bool RealTime;
+        public Component? Owner;
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.Scenes;
 /// <summary>A named set of root objects. Scenes are made by code: a builder registered with <see cref="SceneManager"/>.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly HierarchyList _roots = new();
 
     internal Scene(string name)
     {
@@ -22,21 +22,29 @@ public sealed class Scene
 
     public int RootCount => _roots.Count;
 
-    public GameObject GetRoot(int index) => _roots[index];
+    public GameObject GetRoot(int index) => _roots.Get(index).GameObject;
 
     internal void AddRoot(GameObject obj)
     {
-        if (!_roots.Contains(obj))
+        if (!_roots.Contains(obj.Transform))
         {
-            _roots.Add(obj);
+            _roots.Add(obj.Transform);
         }
     }
 
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj.Transform);
 
-    internal int IndexOfRoot(GameObject obj) => _roots.IndexOf(obj);
+    internal int IndexOfRoot(GameObject obj) => _roots.IndexOf(obj.Transform);
 
-    internal void CopyRoots(List<GameObject> into) => into.AddRange(_roots);
+    internal void CopyRoots(List<GameObject> into)
+    {
+        foreach (Transform root in _roots.Walk())
+        {
+            into.Add(root.GameObject);
+        }
+    }
+
+    internal SlotWalker<Transform> WalkRoots() => _roots.Walk();
 
     public override string ToString() => Name;
 }

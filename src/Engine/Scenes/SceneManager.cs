@@ -260,9 +260,9 @@ public static class SceneManager
             return go;
         }
 
-        for (int i = 0; i < go.Transform.ChildCount; i++)
+        foreach (Transform child in go.Transform.WalkChildren())
         {
-            GameObject? found = FindInTree(go.Transform.GetChild(i).GameObject, name, tag);
+            GameObject? found = FindInTree(child.GameObject, name, tag);
             if (found != null)
             {
                 return found;

@@ -351,7 +351,8 @@ public sealed class SkeletonAnimation : Renderer
             float rotation = bone.SkeletonRotation + attachment.Rotation;
             if (sprite.Shape == ShapeKind.Texture)
             {
-                backend.DrawTexture(sprite.Texture!, sprite.Region, position, size, sprite.Pivot, rotation, scale.X < 0f, scale.Y < 0f, color);
+                Texture texture = sprite.DrawSource(out RectF region);
+                backend.DrawTexture(texture, region, position, size, sprite.Pivot, rotation, scale.X < 0f, scale.Y < 0f, color);
             }
             else
             {

@@ -135,9 +135,9 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
 
         if (sprite.Shape == ShapeKind.Texture)
         {
-            RectF r = sprite.Region;
+            Texture texture = sprite.DrawSource(_material, out RectF r);
             var crop = new RectF(r.X + (u0 * r.Width), r.Y + ((1f - v1) * r.Height), (u1 - u0) * r.Width, (v1 - v0) * r.Height);
-            backend.DrawTexture(_material.Apply(sprite.Texture!), crop, position, size, Vector2.Zero, 0f, false, false, color);
+            backend.DrawTexture(texture, crop, position, size, Vector2.Zero, 0f, false, false, color);
             return;
         }
 
@@ -164,15 +164,15 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
         }
 
         Vector2 centre = ToScreen(rect, Fan[0]);
-        bool textured = sprite != null && sprite.Shape == ShapeKind.Texture;
+        RectF r = default;
+        Texture? texture = sprite != null && sprite.Shape == ShapeKind.Texture ? sprite.DrawSource(_material, out r) : null;
         for (int i = 1; i < count - 1; i++)
         {
             Vector2 a = ToScreen(rect, Fan[i]);
             Vector2 b = ToScreen(rect, Fan[i + 1]);
-            if (textured)
+            if (texture != null)
             {
-                RectF r = sprite!.Region;
-                backend.DrawTexturedTriangle(_material.Apply(sprite.Texture!), centre, a, b, ToTexel(r, Fan[0]), ToTexel(r, Fan[i]), ToTexel(r, Fan[i + 1]), color);
+                backend.DrawTexturedTriangle(texture, centre, a, b, ToTexel(r, Fan[0]), ToTexel(r, Fan[i]), ToTexel(r, Fan[i + 1]), color);
             }
             else
             {
@@ -193,8 +193,8 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
 
         Vector2 centre = Fan[0];
         float hole = _ringHole;
-        bool textured = sprite != null && sprite.Shape == ShapeKind.Texture;
-        Texture? texture = textured ? _material.Apply(sprite!.Texture!) : null;
+        RectF r = default;
+        Texture? texture = sprite != null && sprite.Shape == ShapeKind.Texture ? sprite.DrawSource(_material, out r) : null;
         for (int i = 1; i < count - 1; i++)
         {
             Vector2 outerA = Fan[i];
@@ -203,7 +203,6 @@ public sealed class Image : Graphic, Engine.Tweens.IFillTarget
             Vector2 innerB = centre + ((outerB - centre) * hole);
             if (texture != null)
             {
-                RectF r = sprite!.Region;
                 backend.DrawTexturedTriangle(texture, ToScreen(rect, outerA), ToScreen(rect, outerB), ToScreen(rect, innerA), ToTexel(r, outerA), ToTexel(r, outerB), ToTexel(r, innerA), color);
                 backend.DrawTexturedTriangle(texture, ToScreen(rect, innerA), ToScreen(rect, outerB), ToScreen(rect, innerB), ToTexel(r, innerA), ToTexel(r, outerB), ToTexel(r, innerB), color);
             }

@@ -217,7 +217,8 @@ public sealed class Text : Graphic, Engine.Tweens.ITextTarget
     {
         if (sprite.Shape == ShapeKind.Texture)
         {
-            backend.DrawTexture(sprite.Texture!, sprite.Region, bottomLeft, size, Vector2.Zero, 0f, false, false, tint);
+            Texture texture = sprite.DrawSource(out RectF region);
+            backend.DrawTexture(texture, region, bottomLeft, size, Vector2.Zero, 0f, false, false, tint);
         }
         else
         {

@@ -39,7 +39,7 @@ public static class CarEffectTemplates
         fx[IdEffectVehicle.FX_COLLIDER_GUN_TEMPEST_WITH_VEHICLE] = Picture(IdEffectVehicle.FX_COLLIDER_GUN_TEMPEST_WITH_VEHICLE, ArtNames.FxLightning, 1f, Color.White, 3);
         fx[IdEffectVehicle.FX_HEAD_GUN_TEMPEST] = Picture(IdEffectVehicle.FX_HEAD_GUN_TEMPEST, ArtNames.FxTempest, 1f, Color.White, 3);
         fx[IdEffectVehicle.FX_TEMPEST_LANDING] = Burst(IdEffectVehicle.FX_TEMPEST_LANDING, ArtNames.FxSmoke, Color.FromHex("#c9d3e6"));
-        fx[IdEffectVehicle.FX_BODY_GUN_TEMPEST] = Picture(IdEffectVehicle.FX_BODY_GUN_TEMPEST, ArtNames.FxTempest, 1.4f, Color.White.WithAlpha(0.7f), 2);
+        fx[IdEffectVehicle.FX_BODY_GUN_TEMPEST] = TempestBody();
         fx[IdEffectVehicle.FX_BOOTER_NITRO_CLEAR] = Burst(IdEffectVehicle.FX_BOOTER_NITRO_CLEAR, ArtNames.FxGlow, Color.FromHex("#8fd8ff"));
         return data;
     }
@@ -87,6 +87,19 @@ public static class CarEffectTemplates
         burst.WorldSpace = false;
         burst.SortingLayerName = StringHelper.SORT_LAYER_TOP;
         root.AddComponent<AutoDisableGO>().timeDelay = BurstTime;
+        return root;
+    });
+
+    /// <summary>A tempest barrel's body: its glow, and the spark that joins it to the car (mirrored on the right barrel).</summary>
+    private static Template TempestBody() => new(nameof(IdEffectVehicle.FX_BODY_GUN_TEMPEST), () =>
+    {
+        GameObject root = Root(IdEffectVehicle.FX_BODY_GUN_TEMPEST);
+        Sprite(root, ArtNames.FxTempest, 1.4f, Color.White.WithAlpha(0.7f), 2);
+        var connect = new GameObject("connector");
+        connect.Transform.SetParent(root.Transform, false);
+        connect.Transform.LocalPosition = new Vector3(0.2f, -0.15f, 0f);
+        Sprite(connect, ArtNames.FxLightning, 0.35f, Color.White, 3);
+        root.AddComponent<LightingFiver>().effectConnect = connect.Transform;
         return root;
     });
 

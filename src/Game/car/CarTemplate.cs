@@ -30,6 +30,9 @@ public static class CarTemplate
     /// <summary>The shadow falls a little to the right and down.</summary>
     public const float ShadowOffset = 0.08f;
 
+    /// <summary>The dragon spreads its wings well beyond the car.</summary>
+    public const float DragonScale = 1.5f;
+
     public static Template Build(CarConfig config) => new("car", () => BuildCar(config));
 
     /// <summary>The crash's camera-shake preset, under its name; registering it again replaces it.</summary>
@@ -109,6 +112,7 @@ public static class CarTemplate
 
         car.weaponController = Weapon<GunWeaponController>(root, "weapon", config.gunWaves, config, (w, waves) => w.listWave = waves);
         car.weaponAdvanceController = Weapon<AdvanceWeaponController>(root, "weapon advance", config.advanceWaves, config, (w, waves) => w.listWave = waves);
+        car.dragonFever2Controller = Dragon(root);
         return root;
     }
 
@@ -171,6 +175,7 @@ public static class CarTemplate
             CarWaveKind.SideGun => obj.AddComponent<SideGunBulletWave>(),
             CarWaveKind.MainGunAdvance => obj.AddComponent<MainGunAdvanceWave>(),
             CarWaveKind.SideGunAdvance => obj.AddComponent<SideGunAdvanceWave>(),
+            CarWaveKind.Tempest => Tempest(obj, wave),
             _ => obj.AddComponent<MainGunBulletWave>(),
         };
 
@@ -194,6 +199,65 @@ public static class CarTemplate
         }
 
         return shot;
+    }
+
+    /// <summary>
+    /// The second bonus level's dragon under the car: a rig that stays on (it holds the dragon's timers), the dragon
+    /// it shows and hides, and on the dragon the laser from its mouth with the crackle along it.
+    /// </summary>
+    private static DragonFever2Controller Dragon(GameObject root)
+    {
+        GameObject rig = Child(root, "dragon rig", new Vector3(0f, -0.1f, 0f));
+        rig.Transform.LocalScale = new Vector3(DragonScale, DragonScale, 1f);
+        DragonFever2Controller dragon = rig.AddComponent<DragonFever2Controller>();
+        GameObject body = Child(rig, "dragon", Vector3.Zero);
+        SkeletonAnimation skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        skeleton.SortingOrder = -2;
+        body.SetActive(false);
+        dragon.dragonObject = body;
+        dragon.skeletonAnimation = skeleton;
+
+        GameObject laser = Child(body, "laser", new Vector3(0f, 1.2f, 0f));
+        TexturedLineRenderer beam = laser.AddComponent<TexturedLineRenderer>();
+        beam.Texture = Sprites.TryGet(Data.Art.ArtNames.FxBeamDragon, out Sprite beamArt) ? beamArt.Texture : null;
+        beam.Width = 0.7f;
+        beam.TilesPerUnit = 0.8f;
+        beam.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        beam.SortingOrder = -1;
+        Lazer lazer = laser.AddComponent<Lazer>();
+        lazer.lineRen = beam;
+        laser.SetActive(false);
+        dragon.lazerDragon = lazer;
+
+        GameObject crackle = Child(laser, "lightning", Vector3.Zero);
+        GameObject tip = Child(laser, "lightning tip", Vector3.Zero);
+        Lightning lightning = crackle.AddComponent<Lightning>();
+        lightning.tranPos1 = crackle.Transform;
+        lightning.tranPos2 = tip.Transform;
+        lightning.speed = Lazer.GrowthPerFrame;
+        LightningBolt bolt = crackle.AddComponent<LightningBolt>();
+        bolt.FromAnchor = crackle.Transform;
+        bolt.ToAnchor = tip.Transform;
+        bolt.Segments = 14;
+        bolt.Jitter = 0.35f;
+        bolt.SortingLayerName = StringHelper.SORT_LAYER_SKY;
+        bolt.SortingOrder = 0;
+        lightning.bolt = bolt;
+        return dragon;
+    }
+
+    /// <summary>The tempest gun: its bolt and speed, and its clips (the barrels swing out, back in, and kick at each shot).</summary>
+    private static TempestGunBullet Tempest(GameObject obj, CarWaveConfig wave)
+    {
+        TempestGunBullet gun = obj.AddComponent<TempestGunBullet>();
+        gun.idWeapon = wave.bullet;
+        gun.m_bulletSpeed = wave.speed;
+        obj.AddComponent<ClipAnimation>();
+        gun.aniClipIn = new AnimationClip(0.3f).ScaleKey(0f, new Vector3(0.2f, 0.2f, 1f)).ScaleKey(0.3f, Vector3.One);
+        gun.aniClipOut = new AnimationClip(0.3f).ScaleKey(0f, Vector3.One).ScaleKey(0.3f, new Vector3(0.2f, 0.2f, 1f));
+        gun.aniShoot = new AnimationClip(0.1f).ScaleKey(0f, new Vector3(1.15f, 1.15f, 1f)).ScaleKey(0.1f, Vector3.One);
+        return gun;
     }
 
     private static GameObject Flash(GameObject parent, string name, CarConfig config)

@@ -18,4 +18,8 @@ public sealed class CarWaveConfig
     public int count;
     public float damage;
     public float angle;
+
+    /// <summary>The tempest gun's own bullet kind and speed; the gun set does not change them.</summary>
+    public Game.Data.IdWeapon bullet;
+    public float speed;
 }

@@ -80,6 +80,7 @@ public class ItemVehicleController : Component
     public float tempGameSpeed = 1f;
 
     private readonly Action _hideFxHp;
+    private bool _endingBoost;
     private readonly Action _showLanding;
 
     public ItemVehicleController()
@@ -380,12 +381,25 @@ public class ItemVehicleController : Component
     /// <summary>Starts the end sequence, unless a boost countdown still runs (it will end the boost).</summary>
     public void DeactiveBooster()
     {
-        if (isCountForEndBooster)
+        if (isCountForEndBooster || _endingBoost)
         {
             return;
         }
 
-        StartRoutine(IDeactiveBooster());
+        StartRoutine(EndBoost());
+    }
+
+    /// <summary>One end sequence at a time: a nitro drone ending with its boost's own countdown ends the boost once.</summary>
+    private IEnumerator EndBoost()
+    {
+        _endingBoost = true;
+        IEnumerator steps = IDeactiveBooster();
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+
+        _endingBoost = false;
     }
 
     public virtual IEnumerator IDeactiveBooster()
@@ -605,12 +619,8 @@ public class ItemVehicleController : Component
     private void StartFever(IdBonusLevel level)
     {
         Info.bonusLevelCurrent = level;
-        DataResourceFever?[] levels = RunData.Config.dataTempestLevel;
-        int index = (int)level;
-        if (DataController.instance != null)
-        {
-            DataController.instance.dataFever = index < levels.Length ? levels[index] : null;
-        }
+        Log.Info("fever: " + level + " starts");
+        RunData.StartFever(RunData.FeverAsset(level));
 
         Bus?.OnStartBonusLevel?.Invoke(level);
         scenePlayController?.spawnEnemyController?.DeleteEnemyNoItem();

@@ -133,7 +133,7 @@ public sealed class MusicController : Component
         string clipName = currentIndexTrack < assistant.tracks.Count
             ? assistant.tracks[currentIndexTrack].track
             : listMusicPlay[currentIndexTrack];
-        float length = Engine.Audio.Audio.Clip(clipName)?.Length ?? 0f;
+        float length = Engine.Audio.Audio.Length(clipName);
         if (length > 0f)
         {
             return length;

@@ -69,5 +69,13 @@ public sealed class DataBlockManager
     public bool CheckCanChangeEnemy(int idEnemy) =>
         idEnemy != (int)IdEnemy.ENEMY_MISSION && idEnemy != (int)IdEnemy.ENEMY_MISSION_MOVE;
 
-    public void ChangeMultiDistance(float factor) => multiDistance *= factor;
+    /// <summary>Stretches the row distances by the factor; a product that comes back to within rounding of 1 is exactly 1, so freezes never leave a drift.</summary>
+    public void ChangeMultiDistance(float factor)
+    {
+        multiDistance *= factor;
+        if (MathF.Abs(multiDistance - 1f) < 1e-4f)
+        {
+            multiDistance = 1f;
+        }
+    }
 }

@@ -238,6 +238,11 @@ public sealed class DataInputController
             drone?.OnValidate();
         }
 
+        for (int i = 0; i < dataTempestLevel.Length; i++)
+        {
+            dataTempestLevel[i]?.Validate(nameof(dataTempestLevel) + "[" + i + "]");
+        }
+
         foreach (ListDataBlock? blocks in listDataBlocks.Values)
         {
             if (blocks?.dataBlocks == null)

@@ -185,8 +185,8 @@ public class LaneSteeringInput : IInputBackend
     /// <summary>
     /// The room an enemy leaves in a lane. A missile closes its warning's lane as soon as the warning shows, however
     /// far up it still is, since it crosses the view in a blink. A laser beam closes the lanes between its posts; the
-    /// posts' own lanes stay open, where the guns break a post before the car gets there. A wreck or a blast that has
-    /// lost its collider is no danger (callers skip those).
+    /// posts' own lanes stay open, where the guns break a post before the car gets there. A road block whose parts are
+    /// all broken, a wreck or a blast that has lost its collider is no danger (callers skip the last two).
     /// </summary>
     private static float Room(float room, AbsEnemyController enemy, Vector3 carAt, float laneX, float halfWidth)
     {
@@ -217,6 +217,9 @@ public class LaneSteeringInput : IInputBackend
                 bool between = laneX > left + halfWidth && laneX < right - halfWidth;
                 return between ? Closer(room, new Vector3(laneX, beam.Y, beam.Z), carAt, laneX, halfWidth) : room;
             }
+
+            case Obstacle block when !block.traps.Exists(static part => part.isInit):
+                return room;
 
             default:
                 return Closer(room, enemy.Transform.Position, carAt, laneX, halfWidth);

@@ -9,6 +9,8 @@ public enum BulletKind
     ShipBullet = 0,
     PiercingBullet = 1,
     AoeBullet = 2,
+    TempestBullet = 3,
+    DroneBullet = 4,
 }
 
 /// <summary>One bullet template of the car's guns as <c>Shots.json</c> describes it.</summary>
@@ -35,4 +37,8 @@ public sealed class BulletKindConfig
     /// <summary>How far ahead of the bullet's centre its hit effect shows, in local units.</summary>
     [JsonPropertyName("explosionY")]
     public float ExplosionY { get; set; }
+
+    /// <summary>A trail of this colour (hex) follows the bullet; none when empty.</summary>
+    [JsonPropertyName("trail")]
+    public string Trail { get; set; } = string.Empty;
 }

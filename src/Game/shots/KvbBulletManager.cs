@@ -16,9 +16,11 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
     private readonly List<KvbBullet?> m_bulletList = new(256);
 
-    // Every slot below this index holds a live bullet, so the search for the first empty slot starts here
-    // instead of at 0: with 2,000 bullets a spawn would otherwise walk the whole front of the list.
-    private int m_firstFreeHint;
+    // The empty slots, lowest first, so a new bullet takes the first empty slot from the queue's head instead of a
+    // walk along the list (which, with thousands of bullets re-fired each frame, grew with the square of the count);
+    // each slot is queued at most once.
+    private readonly PriorityQueue<int, int> m_freeSlots = new(256);
+    private readonly List<bool> m_queued = new(256);
 
     /// <summary>Slots in the list, empty ones included.</summary>
     public int SlotCount => m_bulletList.Count;
@@ -34,19 +36,19 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             return;
         }
 
-        for (int i = m_firstFreeHint; i < m_bulletList.Count; i++)
+        while (m_freeSlots.TryDequeue(out int slot, out _))
         {
-            if (!m_bulletList[i].Exists())
+            m_queued[slot] = false;
+            if (!m_bulletList[slot].Exists())
             {
-                Place(bullet, i);
-                m_firstFreeHint = i + 1;
+                Place(bullet, slot);
                 return;
             }
         }
 
         m_bulletList.Add(null);
+        m_queued.Add(false);
         Place(bullet, m_bulletList.Count - 1);
-        m_firstFreeHint = m_bulletList.Count;
     }
 
     public void RemoveBullet(KvbBullet bullet)
@@ -59,10 +61,7 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
         m_bulletList[index] = null;
         bullet.m_listSlot = -1;
-        if (index < m_firstFreeHint)
-        {
-            m_firstFreeHint = index;
-        }
+        Free(index);
     }
 
     /// <summary>Moves every listed bullet once; only the bullet clock calls it.</summary>
@@ -75,11 +74,20 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             {
                 bullet.UpdateMove();
             }
-            else if (bullet != null && i < m_firstFreeHint)
+            else if (bullet != null)
             {
                 // A bullet destroyed without leaving: its slot is free for the next bullet, as an empty one is.
-                m_firstFreeHint = i;
+                Free(i);
             }
+        }
+    }
+
+    private void Free(int slot)
+    {
+        if (!m_queued[slot])
+        {
+            m_queued[slot] = true;
+            m_freeSlots.Enqueue(slot, slot);
         }
     }
 

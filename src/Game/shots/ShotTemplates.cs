@@ -50,6 +50,8 @@ public static class ShotTemplates
         {
             BulletKind.PiercingBullet => root.AddComponent<PiercingBullet>(),
             BulletKind.AoeBullet => root.AddComponent<AoeBullet>(),
+            BulletKind.TempestBullet => root.AddComponent<TempestBullet>(),
+            BulletKind.DroneBullet => root.AddComponent<DroneBullet>(),
             _ => root.AddComponent<ShipBullet>(),
         };
 
@@ -59,6 +61,18 @@ public static class ShotTemplates
         {
             ship.mSpriteBullet = sprite;
             ship.idWeapon = kind.Id;
+        }
+
+        if (bullet is RetargetingBullet homing && !string.IsNullOrEmpty(kind.Trail))
+        {
+            TrailRenderer trail = root.AddComponent<TrailRenderer>();
+            trail.Color = Color.FromHex(kind.Trail);
+            trail.EndColor = trail.Color.WithAlpha(0f);
+            trail.Width = kind.Radius * 1.6f;
+            trail.Time = 0f;
+            trail.SortingLayerName = StringHelper.SORT_LAYER_PLAYER;
+            trail.SortingOrder = -1;
+            homing.mTrail = trail;
         }
 
         return root;

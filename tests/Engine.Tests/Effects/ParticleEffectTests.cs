@@ -150,15 +150,16 @@ public sealed class ParticleEffectTests
         jet.Play();
 
         host.RunFrames(4);
-        List<RecordingBackend.ShapeDraw> shapes = new RecordingBackend().Render().Shapes;
+        List<RecordingBackend.TextureDraw> dots = new RecordingBackend().Render().Textures;
 
-        Assert.Equal(3, shapes.Count);
-        RecordingBackend.ShapeDraw drawn = shapes[0];
-        Assert.Equal(ShapeKind.Circle, drawn.Shape);
+        // The default particle is the engine's round dot: a textured quad that batches with the sprites.
+        Assert.Equal(3, dots.Count);
+        RecordingBackend.TextureDraw drawn = dots[0];
+        Assert.Same(SpriteAtlas.ParticleDot.Texture, drawn.Texture);
         Assert.Equal(270f, drawn.Position.X, 1e-3f);
         Assert.Equal(480f + 96f, drawn.Position.Y, 1e-3f);
         Assert.Equal(new Vector2(48f, 48f), drawn.Size);
-        Assert.Equal(new Color(0.5f, 0f, 0.5f), drawn.Color);
+        Assert.Equal(new Color(0.5f, 0f, 0.5f), drawn.Tint);
     }
 
     [Fact]
@@ -196,7 +197,7 @@ public sealed class ParticleEffectTests
         effect.GameObject.SetActive(true);
         RecordingBackend.AddCamera();
         host.RunFrames(1);
-        RecordingBackend.ShapeDraw drawn = new RecordingBackend().Render().Shapes[0];
+        RecordingBackend.TextureDraw drawn = new RecordingBackend().Render().Textures[0];
         Assert.Equal(new Vector2(270f - 192f, 480f + 96f), drawn.Position);
     }
 

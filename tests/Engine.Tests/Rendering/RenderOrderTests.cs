@@ -52,6 +52,30 @@ public sealed class RenderOrderTests
         Assert.Equal(0, SteadyAllocation.Bytes(() => host.RunFrames(100)));
     }
 
+    [Fact]
+    public void ARendererThatComesBackDrawsLastInItsGroupAndRedefinedLayersRegroupEveryone()
+    {
+        var backend = new RecordingRenderBackend();
+        using var host = new RenderingHost(backend);
+        SortingLayers.Define("Back", "Front");
+        AddCamera();
+        SpriteRenderer a = AddSprite(backend, "a", 1, "Front", 0);
+        AddSprite(backend, "b", 2, "Front", 0);
+        AddSprite(backend, "c", 3, "Back", 0);
+        host.RunFrame();
+        Assert.Equal(new[] { "c", "a", "b" }, backend.Drawn);
+
+        a.GameObject.SetActive(false);
+        host.RunFrame();
+        a.GameObject.SetActive(true);
+        host.RunFrame();
+        Assert.Equal(new[] { "c", "b", "a" }, backend.Drawn);
+
+        SortingLayers.Define("Front", "Back");
+        host.RunFrame();
+        Assert.Equal(new[] { "b", "a", "c" }, backend.Drawn);
+    }
+
     private static void AddCamera()
     {
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };

@@ -60,4 +60,21 @@ public sealed class DelayedCallTests
         Assert.Equal(["ownerless"], _log);
         Assert.False(cancelled.IsPending);
     }
+
+    [Fact]
+    public void AHandleKeptAfterItsCallRanCannotCancelTheCallThatReusesItsPlace()
+    {
+        using var host = new HeadlessHost();
+        DelayedCall first = DelayedCalls.After(0f, () => _log.Add("first"));
+        host.RunFrames(2);
+        DelayedCall second = DelayedCalls.After(0.1f, () => _log.Add("second"));
+
+        first.Cancel();
+        host.RunFrames(30);
+
+        Assert.Equal(["first", "second"], _log);
+        Assert.False(first.IsPending);
+        Assert.False(second.IsPending);
+        Assert.False(default(DelayedCall).IsPending);
+    }
 }

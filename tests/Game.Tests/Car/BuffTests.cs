@@ -168,7 +168,7 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
-    public void ADroneOrFeverPickUpIsTakenWithoutEffectUntilDronesAndFeversCome()
+    public void ADroneOrFeverPickUpIsTakenWithoutEffectWhenNoProfileOwnsADroneOrFever()
     {
         var jobs = new List<int>();
         _world.Bus.UpdateJobData += jobs.Add;

@@ -26,10 +26,10 @@ public sealed class HeliosBossTests : IDisposable
         AbsBossController boss = _world.Spawn<AbsBossController>(id);
         HeliosDroneRig rig = Rig(boss);
         Assert.True(rig.IsShown);
-        Assert.Same(rig.posConnectDrone1, rig.lightningBoltScript1!.StartObject);
-        Assert.Same(rig.droneLeftSpawn!.posConnectMainBoss!.Transform, rig.lightningBoltScript1.EndObject);
-        Assert.Same(rig.posConnectDrone2, rig.lightningBoltScript2!.StartObject);
-        Assert.Same(rig.droneRightSpawn!.posConnectMainBoss!.Transform, rig.lightningBoltScript2.EndObject);
+        Assert.Same(rig.posConnectDrone1, rig.lightningBoltScript1!.FromAnchor);
+        Assert.Same(rig.droneLeftSpawn!.posConnectMainBoss!.Transform, rig.lightningBoltScript1.ToAnchor);
+        Assert.Same(rig.posConnectDrone2, rig.lightningBoltScript2!.FromAnchor);
+        Assert.Same(rig.droneRightSpawn!.posConnectMainBoss!.Transform, rig.lightningBoltScript2.ToAnchor);
         float before = Vector3.Distance(rig.droneLeftSpawn.Transform.Position, rig.posDroneLeft!.Position);
 
         _world.UntilFighting(boss);

@@ -34,9 +34,11 @@ public sealed class BulletHitTests : IDisposable
         Vector3 point = bullet.mTransExplosion!.Position;
         Assert.Equal(point, spark.Transform.Position);
 
-        // The run's pass over its objects sends the spark home once its particles are done.
+        // The run's pass over its objects sends the spark home once its particles are done, off the enemy it rode.
         _world.Frames(30, stepObjects: true);
         Assert.Empty(_world.Run.listObjectController);
+        Assert.Null(spark.Transform.Parent);
+        Assert.Equal(0, enemy.Transform.ChildCount);
         Assert.Equal(1, _world.StoredSparks());
     }
 
@@ -63,6 +65,7 @@ public sealed class BulletHitTests : IDisposable
 
         rider.GameObject.SetActive(false);
         Assert.Empty(_world.Run.listObjectController);
+        Assert.Null(riding.Transform.Parent);
         rider.GameObject.SetActive(true);
         Assert.False(riding.GameObject.ActiveInHierarchy);
         Assert.Equal(1, _world.StoredSparks());

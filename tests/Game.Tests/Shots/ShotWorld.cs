@@ -79,16 +79,7 @@ internal sealed class ShotWorld : IDisposable
     }
 
     /// <summary>The run's pass over its object list, which the run controller makes each frame.</summary>
-    public void StepObjects()
-    {
-        for (int i = Run.listObjectController.Count - 1; i >= 0; i--)
-        {
-            if (i < Run.listObjectController.Count)
-            {
-                Run.listObjectController[i].UpdateFrame();
-            }
-        }
-    }
+    public void StepObjects() => Run.UpdateObject();
 
     public void Frames(int count, bool stepObjects = false)
     {

@@ -58,6 +58,9 @@ public sealed class Tune
 
     public double LengthSeconds => LengthBeats * 60.0 / Bpm;
 
+    /// <summary>Whether it renders as a seamless loop of exactly <see cref="LengthSeconds"/> (a one-off keeps its last notes' tails).</summary>
+    public bool IsLoop => _loop;
+
     /// <summary>
     /// A melodic voice. <paramref name="step"/> is the length of one token in beats (0.5: eighth notes);
     /// <paramref name="transpose"/> moves every note by semitones, so one line can double another an octave up.

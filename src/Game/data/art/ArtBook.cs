@@ -11,8 +11,14 @@ public static class ArtBook
 {
     private static readonly Lazy<IReadOnlyList<Sprite>> Drawn = new(DrawAll);
 
+    /// <summary>The folder where the drawn art is kept between starts (the data folder); unset, the art is drawn each start.</summary>
+    public static string? CacheFolder { get; set; }
+
     /// <summary>Every name the art book registers, in drawing order.</summary>
     public static IReadOnlyList<string> Names => Drawn.Value.Select(s => s.Name).ToArray();
+
+    /// <summary>Starts reading (or drawing) the pictures on a worker; <see cref="RegisterAll"/> waits for them if they are not done.</summary>
+    public static void PrepareInBackground() => Task.Run(() => Drawn.Value);
 
     public static void RegisterAll()
     {
@@ -40,6 +46,6 @@ public static class ArtBook
         ZoneArt.AddTo(sheet);
         SceneryArt.AddTo(sheet);
         EffectArt.AddTo(sheet);
-        return sheet.Build();
+        return sheet.Build(CacheFolder == null ? null : Path.Combine(CacheFolder, ArtCache.FileName));
     }
 }

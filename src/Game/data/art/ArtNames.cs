@@ -149,6 +149,12 @@ public static class ArtNames
     public const string FxDragon = "fx_dragon";
     public const string FxTempest = "fx_tempest";
 
+    /// <summary>Repeat-wrapped beam textures (drawn along their height) and the freeze drone's frost over the road.</summary>
+    public const string FxBeamPlasma = "fx_beam_plasma";
+    public const string FxBeamCutter = "fx_beam_cutter";
+    public const string FxBeamDragon = "fx_beam_dragon";
+    public const string FxFrost = "fx_frost";
+
     public static string Car(int idVehicle) => "car_" + N(idVehicle);
 
     public static string Car(IdVehicle id) => Car((int)id);

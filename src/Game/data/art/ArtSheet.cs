@@ -29,16 +29,34 @@ internal sealed class ArtSheet
         _aliases.Add((alias, target));
     }
 
-    public IReadOnlyList<Sprite> Build()
+    /// <param name="cacheFile">Where the drawn pixels are kept between starts; null draws every time.</param>
+    public IReadOnlyList<Sprite> Build(string? cacheFile = null)
     {
         var drawn = new Sprite[_jobs.Count];
-        Parallel.For(0, _jobs.Count, i =>
+        var textures = new Texture[_jobs.Count];
+        for (int i = 0; i < _jobs.Count; i++)
         {
             Job job = _jobs[i];
-            var texture = new Texture(job.Name, job.Width, job.Height) { Repeat = job.Repeat };
-            job.Draw(new Painter(texture));
-            drawn[i] = Sprite.FromTexture(job.Name, texture, job.PixelsPerUnit, job.Pivot);
-        });
+            textures[i] = new Texture(job.Name, job.Width, job.Height) { Repeat = job.Repeat };
+            drawn[i] = Sprite.FromTexture(job.Name, textures[i], job.PixelsPerUnit, job.Pivot);
+        }
+
+        bool cached = cacheFile != null && ArtCache.TryRead(cacheFile, textures);
+        if (!cached)
+        {
+            // A file that failed part way may have filled some pictures; drawing blends, so each starts clear.
+            Parallel.For(0, _jobs.Count, i =>
+            {
+                Array.Clear(textures[i].Pixels);
+                _jobs[i].Draw(new Painter(textures[i]));
+            });
+        }
+
+        if (!cached && cacheFile != null)
+        {
+            // The pixels are not drawn on again, so the file is written beside the start instead of holding it up.
+            Task.Run(() => ArtCache.Write(cacheFile, textures));
+        }
 
         var byName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (Sprite s in drawn)

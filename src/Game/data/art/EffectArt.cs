@@ -119,6 +119,10 @@ internal static class EffectArt
                 p.Ring(64f, 64f, 50f, 4f + (i * 4f), new Color(1f, 1f, 1f, 0.08f));
             }
         });
+        sheet.Add(ArtNames.FxBeamPlasma, 32, 64, p => Beam(p, 32f, 64f, Palette.Hex("#9b5cff")), repeat: true);
+        sheet.Add(ArtNames.FxBeamCutter, 32, 64, p => Beam(p, 32f, 64f, Palette.Hex("#ff4fd8")), repeat: true);
+        sheet.Add(ArtNames.FxBeamDragon, 48, 64, p => Beam(p, 48f, 64f, Palette.Hex("#ff7a1f")), repeat: true);
+        sheet.Add(ArtNames.FxFrost, 64, 64, Frost, repeat: true);
         sheet.Add(ArtNames.FxTempest, 128, 128, Tempest);
         sheet.Add(ArtNames.FxDragon, 160, 192, Dragon);
         sheet.Add(ArtNames.Headlight, 64, 128, p =>
@@ -160,6 +164,30 @@ internal static class EffectArt
         {
             int seed = i;
             sheet.Add(ArtNames.Cloud(i), 192, 96, p => Cloud(p, seed));
+        }
+    }
+
+    /// <summary>A beam segment, drawn to repeat along its height: a soft glow, a bright core and pulses that show it scrolling.</summary>
+    private static void Beam(Painter p, float w, float h, Color c)
+    {
+        p.Rect(0f, 0f, w, h, c.WithAlpha(0.25f));
+        p.Rect(w * 0.22f, 0f, w * 0.56f, h, c.WithAlpha(0.65f));
+        p.Rect(w * 0.4f, 0f, w * 0.2f, h, Palette.Lighten(c, 0.8f));
+        p.Round(w * 0.3f, h * 0.15f, w * 0.4f, h * 0.2f, w * 0.2f, Palette.White.WithAlpha(0.8f));
+        p.Round(w * 0.34f, h * 0.62f, w * 0.32f, h * 0.12f, w * 0.16f, Palette.White.WithAlpha(0.6f));
+    }
+
+    /// <summary>Frost over the road, drawn to repeat: a pale blue wash with ice crystals.</summary>
+    private static void Frost(Painter p)
+    {
+        p.Rect(0f, 0f, 64f, 64f, Palette.Hex("#bfeaff").WithAlpha(0.22f));
+        foreach ((float x, float y, float r) in new[] { (14f, 18f, 8f), (46f, 12f, 6f), (36f, 44f, 9f), (8f, 52f, 5f) })
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float a = i * MathF.PI / 3f;
+                p.Line(x - (MathF.Cos(a) * r), y - (MathF.Sin(a) * r), x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r), 1.5f, Palette.Hex("#e8f8ff").WithAlpha(0.7f));
+            }
         }
     }
 

@@ -12,14 +12,14 @@ namespace Game.Data.Sound;
 /// </summary>
 internal static class MusicTunes
 {
-    public static void RegisterAll()
+    internal static void RegisterAll(SoundBook book)
     {
-        Audio.Register(S.SOUND_MAIN01, Main01());
-        Audio.Register(S.SOUND_MAIN02, Main02());
-        Audio.Register(S.SOUND_IN_GAME01, InGame01());
-        Audio.Register(S.SOUND_IN_GAME02, InGame02());
-        Audio.Register(S.SOUND_IN_GAME03, InGame03());
-        Audio.Register(S.SOUND_BOSS_FIGHT, BossFight01());
+        book.Register(S.SOUND_MAIN01, Main01());
+        book.Register(S.SOUND_MAIN02, Main02());
+        book.Register(S.SOUND_IN_GAME01, InGame01());
+        book.Register(S.SOUND_IN_GAME02, InGame02());
+        book.Register(S.SOUND_IN_GAME03, InGame03());
+        book.Register(S.SOUND_BOSS_FIGHT, BossFight01());
     }
 
     /// <summary>Bright C major: bell arpeggios under a soft pulse melody.</summary>

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using S = Game.Core.StringHelper;
 
 using Game.Core;
@@ -6,7 +7,7 @@ namespace Game.Data.Sound;
 
 /// <summary>
 /// Every sound of the game, synthesized by our own code: one clip per effect name and one loop per music track,
-/// registered with the engine under the names the game plays them by. Clips are made the first time they sound.
+/// registered with the engine under the names the game plays them by. Clips are made ahead of need, off the main thread.
 /// </summary>
 public static class SoundLibrary
 {
@@ -46,11 +47,22 @@ public static class SoundLibrary
         S.DRAGON_LASER_END,
     };
 
-    /// <summary>Registers every effect and track with the engine (again after the engine's audio was reset).</summary>
+    private static readonly Lazy<SoundBook> Book = new(() =>
+    {
+        var book = new SoundBook();
+        SoundEffectRecipes.RegisterAll(book);
+        MusicTunes.RegisterAll(book);
+        return book;
+    });
+
+    /// <summary>
+    /// Registers every effect and track with the engine (again after the engine's audio was reset) and has the
+    /// engine make the clips it has not made yet on a worker thread, effects first, so none is made in play.
+    /// </summary>
     public static void RegisterAll()
     {
-        SoundEffectRecipes.RegisterAll();
-        MusicTunes.RegisterAll();
+        Book.Value.RegisterWithEngine();
+        Audio.SynthesizeAhead();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Core;
 
 namespace Game.Enemies.Bosses;
@@ -102,7 +103,8 @@ public sealed class HeliosDroneRig
             return;
         }
 
+        bolt.FromAnchor = from;
+        bolt.ToAnchor = drone?.posConnectMainBoss?.Transform;
         bolt.GameObject.SetActive(true);
-        bolt.Connect(from, drone?.posConnectMainBoss?.Transform);
     }
 }

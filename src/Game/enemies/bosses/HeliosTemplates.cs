@@ -172,16 +172,21 @@ public static class HeliosTemplates
         return root;
     }
 
+    /// <summary>The lightning between the boss and a drone: a jagged bolt in the boss's colour, redrawn often so it crackles.</summary>
     private static GameObject Bolt(string name, Color colour)
     {
         var root = new GameObject(name);
         root.SetActive(false);
-        SpriteRenderer look = root.AddComponent<SpriteRenderer>();
-        look.Sprite = BossSkeletons.Picture(ArtNames.FxLightning, new Vector2(0.5f, 2f));
-        look.Color = colour;
-        look.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
-        look.SortingOrder = 1;
-        root.AddComponent<LightningBolt>().look = look;
+        LightningBolt bolt = root.AddComponent<LightningBolt>();
+        bolt.Segments = 7;
+        bolt.Jitter = 0.18f;
+        bolt.Interval = 0.06f;
+        bolt.Width = 0.05f;
+        bolt.GlowWidth = 0.2f;
+        bolt.Color = colour;
+        bolt.GlowColor = colour.WithAlpha(0.35f);
+        bolt.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
+        bolt.SortingOrder = 1;
         return root;
     }
 }

@@ -33,6 +33,9 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
 
     /// <summary>From the end of <see cref="Init"/> to the removal.</summary>
     public bool isInit;
+
+    /// <summary>Counts this copy's spawns, so a holder of an old reference can tell a reused enemy from the one it met.</summary>
+    public int spawnSerial;
     public PublicInfoEnemy? publicInfoEnemy;
     public Transform? mTransGun;
     public float m_AngleGun;
@@ -121,6 +124,7 @@ public abstract class AbsEnemyController : Component, IHealth, ITriggerEnter2D
     public virtual void Init(ScenePlayController scene, Vector3 position)
     {
         sceneController = scene;
+        spawnSerial++;
         Transform.Position = position;
         yPosIfNotDelay = position.Y;
         InitData();

@@ -5,7 +5,7 @@ namespace Game.Enemies.Kinds;
 /// <summary>
 /// The pooled spark a bullet leaves on what it hits. Placed once, it rides on its parent; on the run's pass over its
 /// object list it leaves the list and switches itself off (back to its pool) once its particles have ended or when it
-/// has sunk below the view.
+/// has sunk below the view, and leaves the object it rode on.
 /// </summary>
 public class PSBulletCollider : PS_Enemy
 {
@@ -51,6 +51,12 @@ public class PSBulletCollider : PS_Enemy
         if (GameObject.ActiveSelf)
         {
             GameObject.SetActive(false);
+        }
+
+        // Ended, it leaves what it rode on, so a busy target does not carry every spark it was ever hit by.
+        if (Transform.Parent != null)
+        {
+            Transform.SetParent(null);
         }
     }
 }

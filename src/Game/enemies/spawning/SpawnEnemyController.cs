@@ -25,9 +25,6 @@ public sealed class SpawnEnemyController : Component
     public const float SpeedFollowRow = 15f;
     public const int XpRivalScoreLimit = 100000;
 
-    /// <summary>The box waves wait this long between boxes; the bonus levels give no pace of their own.</summary>
-    public const float BoxWaveStandInInterval = 1f;
-
     public static SpawnEnemyController? instance;
 
     static SpawnEnemyController() => ProcessState.Register(typeof(SpawnEnemyController), static () => instance = null);
@@ -407,7 +404,7 @@ public sealed class SpawnEnemyController : Component
                 box.GameObject.SetActive(true);
             }
 
-            yield return Yielders.Get(BoxWaveStandInInterval);
+            yield return Yielders.Get(RunData.Fever?.deltaTimeSpawnEnemy ?? 1f);
         }
     }
 

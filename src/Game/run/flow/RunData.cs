@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Car;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
@@ -18,12 +19,14 @@ internal static class RunData
     private static DataInputController? _shipped;
     private static DataResource? _shippedArt;
     private static bool _reportedNoRoot;
+    private static DataResourceFever? _fever;
 
     static RunData() => ProcessState.Register(typeof(RunData), static () =>
     {
         _shipped = null;
         _shippedArt = null;
         _reportedNoRoot = false;
+        _fever = null;
     });
 
     public static DataInputController Config => DataController.instance?.dataInput ?? (_shipped ??= Missing("configuration", DataInputController.Load));
@@ -43,13 +46,36 @@ internal static class RunData
     /// <summary>The zone of the profile's current boss stage.</summary>
     public static TypeZone Zone => Profile?.levelBossData?.typeZone ?? TypeZone.CYBER;
 
-    /// <summary>The current fever mode's change time: 1 second, a stand-in reported through <see cref="StandIn"/>.</summary>
-    public static float TimeChangeState
+    /// <summary>
+    /// The asset of the running (or last) fever bonus level: the root's when there is a root, else the one the last
+    /// fever start handed over; null before the first fever of the process.
+    /// </summary>
+    public static DataResourceFever? Fever => DataController.instance != null ? DataController.instance.dataFever : _fever;
+
+    /// <summary>The running fever mode's change time between driving and flying; 0 before any fever.</summary>
+    public static float TimeChangeState => Fever?.timeChangeState ?? 0f;
+
+    /// <summary>The asset of a bonus level by its number, or null (logged) when the configuration has none.</summary>
+    public static DataResourceFever? FeverAsset(IdBonusLevel level)
     {
-        get
+        DataResourceFever?[] levels = Config.dataTempestLevel;
+        int index = (int)level;
+        DataResourceFever? asset = index >= 0 && index < levels.Length ? levels[index] : null;
+        if (asset == null)
         {
-            StandIn.NotBuilt("RunData.TimeChangeState (fever modes)");
-            return 1f;
+            Log.Warning("run: no fever asset for " + level + "; its times are 0 and it brings no boxes");
+        }
+
+        return asset;
+    }
+
+    /// <summary>Makes <paramref name="asset"/> the running fever's, on the root as well when there is one.</summary>
+    public static void StartFever(DataResourceFever? asset)
+    {
+        _fever = asset;
+        if (DataController.instance != null)
+        {
+            DataController.instance.dataFever = asset;
         }
     }
 

@@ -71,7 +71,7 @@ public class ScenePlayController : Component
     public List<BaseDroneController> listDroneController = new(2);
     public List<AbsItemInGame> listItem = new(18);
     public ItemController? itemController;
-    public List<AbsObjectController> listObjectController = new(18);
+    public ObjectList<AbsObjectController> listObjectController = new(18);
     public SpawnDecorateController? decorateController;
     public List<AbsDecorateController> listDecorate = new(2);
     public List<AbsDecorateController> listLights = new(2);
@@ -198,6 +198,9 @@ public class ScenePlayController : Component
         Step("pools");
         InitPool();
 
+        // The enemies' stat rows are read with the run, not by the first enemy that asks in the middle of play.
+        _ = Game.Enemies.Kinds.EnemyStatRows.Current;
+
         Step("car");
         InitPlayer();
 
@@ -279,9 +282,15 @@ public class ScenePlayController : Component
 
     public void UpdateDrone()
     {
-        for (int i = 0; i < listDroneController.Count; i++)
+        // A drone that dies in its step leaves the list; the next one then stands at the same index.
+        for (int i = 0; i < listDroneController.Count;)
         {
-            listDroneController[i].UpdateFrame();
+            BaseDroneController drone = listDroneController[i];
+            drone.UpdateFrame();
+            if (i < listDroneController.Count && ReferenceEquals(listDroneController[i], drone))
+            {
+                i++;
+            }
         }
     }
 
@@ -295,9 +304,9 @@ public class ScenePlayController : Component
 
     public void UpdateObject()
     {
-        for (int i = 0; i < listObjectController.Count; i++)
+        foreach (AbsObjectController obj in listObjectController)
         {
-            listObjectController[i].UpdateFrame();
+            obj.UpdateFrame();
         }
     }
 
@@ -399,7 +408,7 @@ public class ScenePlayController : Component
         listItem = new List<AbsItemInGame>(18);
         listEnemyController = new List<AbsEnemyController>(16);
         listDroneController = new List<BaseDroneController>(2);
-        listObjectController = new List<AbsObjectController>(18);
+        listObjectController = new ObjectList<AbsObjectController>(18);
         listDecorate = new List<AbsDecorateController>(2);
         listLights = new List<AbsDecorateController>(2);
     }

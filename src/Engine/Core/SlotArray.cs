@@ -1,0 +1,203 @@
+namespace Engine.Core;
+
+/// <summary>
+/// The storage under the engine's ordered lists whose items leave in constant time: every item sits in a slot that
+/// it (or its list) remembers, removal empties the slot, and the gaps are closed in one pass when nothing walks the
+/// array. Growth doubles the array unless a quarter of it is gaps, which it closes instead, so registering near the
+/// capacity does not compact again and again.
+/// </summary>
+internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
+    where T : class
+{
+    private T?[] _items = new T?[Math.Max(1, capacity)];
+    private int _end;
+    private int _holes;
+    private int _walking;
+
+    public int Count => _end - _holes;
+
+    /// <summary>One past the last used slot; a walk goes this far and skips the gaps.</summary>
+    public int End => _end;
+
+    public bool IsWalked => _walking > 0;
+
+    public T? At(int slot) => _items[slot];
+
+    public bool Holds(int slot, T item) => (uint)slot < (uint)_end && _items[slot] == item;
+
+    public int Append(T item)
+    {
+        if (_end == _items.Length)
+        {
+            if (_walking == 0 && _holes > 0 && _holes >= _items.Length / 4)
+            {
+                Compact();
+            }
+            else
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+        }
+
+        _items[_end] = item;
+        return _end++;
+    }
+
+    public void RemoveAt(int slot)
+    {
+        _items[slot] = null;
+        _holes++;
+        if (_holes == _end && _walking == 0)
+        {
+            _end = 0;
+            _holes = 0;
+        }
+    }
+
+    /// <summary>The item at a position counted over live items only, as a plain list would number them.</summary>
+    public T Get(int index)
+    {
+        if ((uint)index >= (uint)Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index));
+        }
+
+        if (_holes == 0)
+        {
+            return _items[index]!;
+        }
+
+        if (_walking == 0)
+        {
+            Compact();
+            return _items[index]!;
+        }
+
+        for (int i = 0; i < _end; i++)
+        {
+            if (_items[i] != null && index-- == 0)
+            {
+                return _items[i]!;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    /// <summary>The live position of the item in <paramref name="slot"/>.</summary>
+    public int IndexOfSlot(int slot)
+    {
+        int index = slot;
+        for (int i = 0; i < slot && _holes > 0; i++)
+        {
+            if (_items[i] == null)
+            {
+                index--;
+            }
+        }
+
+        return index;
+    }
+
+    /// <summary>
+    /// Puts an item at a live position, moving the later ones up a slot (rare moves only: it is linear). Made during a
+    /// walk of this array, the walk may see a moved item twice; nothing in the engine does that.
+    /// </summary>
+    public void Insert(int index, T item)
+    {
+        if (_walking == 0)
+        {
+            Compact();
+        }
+        else
+        {
+            index = SlotOfLive(index);
+        }
+
+        Append(item);
+        int i = _end - 1;
+        for (; i > index; i--)
+        {
+            T? moved = _items[i] = _items[i - 1];
+            if (moved != null)
+            {
+                slotMoved(moved, i);
+            }
+        }
+
+        _items[i] = item;
+        slotMoved(item, i);
+    }
+
+    /// <summary>The slot of the live item at <paramref name="index"/> (the end when there are fewer).</summary>
+    private int SlotOfLive(int index)
+    {
+        for (int i = 0; i < _end; i++)
+        {
+            if (_items[i] != null && index-- == 0)
+            {
+                return i;
+            }
+        }
+
+        return _end;
+    }
+
+    /// <summary>Empties the array, handing each live item to <paramref name="each"/> first.</summary>
+    public void Clear(Action<T>? each = null)
+    {
+        for (int i = 0; i < _end && each != null; i++)
+        {
+            if (_items[i] != null)
+            {
+                each(_items[i]!);
+            }
+        }
+
+        Array.Clear(_items, 0, _end);
+        _end = 0;
+        _holes = 0;
+    }
+
+    public void BeginWalk() => _walking++;
+
+    /// <summary>Ends a walk; the last one out closes the gaps once they are a quarter of what it walked.</summary>
+    public void EndWalk()
+    {
+        if (--_walking == 0)
+        {
+            CompactIfSparse();
+        }
+    }
+
+    public void CompactIfSparse()
+    {
+        if (_holes > 0 && _holes * 4 >= _end && _walking == 0)
+        {
+            Compact();
+        }
+    }
+
+    public void Compact()
+    {
+        if (_holes == 0)
+        {
+            return;
+        }
+
+        int write = 0;
+        for (int read = 0; read < _end; read++)
+        {
+            T? item = _items[read];
+            if (item != null)
+            {
+                slotMoved(item, write);
+                _items[write++] = item;
+            }
+        }
+
+        Array.Clear(_items, write, _end - write);
+        _end = write;
+        _holes = 0;
+    }
+}
