@@ -83,12 +83,6 @@ public class HeliosFightBenchmark
             HeliosRocket = new InfoHeliosRocketWave { isRandomLand = true, Damage = 1f, timeWarning = 0.6f, timeDelayWaiting = 0.6f, fireRate = 0.12f, totalGun = 6, laneWarning = lanes },
         });
 
-        var pattern = new InforPattern { percentHP = 1f, timeDelayChangeState = 0.2f };
-        pattern.skillsInPattern[TypeSkill.MachineGunDFA] = "0,1";
-        pattern.skillsInPattern[TypeSkill.HeliosRocket] = "2";
-        pattern.allStateInPattern[0] = state;
-        var attack = new DataInfoAttackBoss();
-        attack.DataBossAttack[TypePattern.Pattern1] = pattern;
-        return attack;
+        return BossScene.OnePattern(state, (TypeSkill.MachineGunDFA, "0,1"), (TypeSkill.HeliosRocket, "2"));
     }
 }

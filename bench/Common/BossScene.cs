@@ -92,9 +92,18 @@ internal static class BossScene
             });
         }
 
+        return OnePattern(state, (TypeSkill.MachineGunDFA, "0,1,2,3,4"), (TypeSkill.RocketStraightDFA, "5,6"));
+    }
+
+    /// <summary>An attack of one pattern with one state, a short pause between its runs, and the slots of each skill kind.</summary>
+    public static DataInfoAttackBoss OnePattern(StateInfo state, params (TypeSkill Kind, string Slots)[] slots)
+    {
         var pattern = new InforPattern { percentHP = 1f, timeDelayChangeState = 0.2f };
-        pattern.skillsInPattern[TypeSkill.MachineGunDFA] = "0,1,2,3,4";
-        pattern.skillsInPattern[TypeSkill.RocketStraightDFA] = "5,6";
+        foreach ((TypeSkill kind, string at) in slots)
+        {
+            pattern.skillsInPattern[kind] = at;
+        }
+
         pattern.allStateInPattern[0] = state;
         var attack = new DataInfoAttackBoss();
         attack.DataBossAttack[TypePattern.Pattern1] = pattern;
