@@ -48,6 +48,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
+    /// <summary>Forgets a scene's builder: a later load of that scene is refused (logged) and the active scene stays.</summary>
+    public static void Unregister(string name) => Builders.Remove(name);
+
     /// <summary>Replaces the active scene at the end of this frame.</summary>
     public static void LoadScene(string name)
     {

@@ -70,7 +70,22 @@ public sealed class DataPlayer
         LoadOwned(data.listDataAvatar, listAvatarInventory, PlayerPrefManager.GetQuantityAvatar, static (avatar, quantity) => new DataInventoryAvatar { id = avatar.id, quantity = quantity });
         LoadOwned(data.listDataDrone, listDroneInventory, PlayerPrefManager.GetQuantityDrone, static (drone, quantity) => ReadDrone(drone.id, quantity));
         LoadOwned(data.listDataGunSet, listGunSetInventory, PlayerPrefManager.GetQuantityGunSet, static (gunSet, quantity) => new GunSetInventory { id = gunSet.id, quantity = quantity });
+        KeepAnOwnedCarSelected();
         LoadRivals();
+    }
+
+    /// <summary>A selected car the player does not own (a damaged save) would start a run with no car: the first owned one is selected instead, logged.</summary>
+    private void KeepAnOwnedCarSelected()
+    {
+        if (listVehicleInventory.Count == 0 || listVehicleInventory.Exists(car => car.id == idVehicleSelect))
+        {
+            return;
+        }
+
+        int owned = listVehicleInventory[0].id;
+        Engine.Diagnostics.Log.Warning("settings: '" + PlayerPrefManager.KeyOf(USER_DATA_SIMPLE.ID_VEHICLE_SELECT) + "' holds car " + idVehicleSelect
+            + ", which the player does not own; using car " + owned);
+        idVehicleSelect = owned;
     }
 
     /// <summary>

@@ -56,10 +56,17 @@ public static class PlayerPrefManager
     private static readonly string?[] SimpleKeys = BuildSimpleKeys();
     private static readonly StringBuilder JobKey = new(32);
 
+    // Job keys made once per id: a run counts jobs at every kill and pick-up, and builds no key text for them.
+    private static readonly Dictionary<int, string> JobKeys = new();
+
     /// <summary>Raised inside every simple-value write, after the store write and before the flush.</summary>
     public static event Action<USER_DATA_SIMPLE>? UpdateData;
 
-    static PlayerPrefManager() => ProcessState.Register(typeof(PlayerPrefManager), static () => UpdateData = null);
+    static PlayerPrefManager() => ProcessState.Register(typeof(PlayerPrefManager), static () =>
+    {
+        UpdateData = null;
+        JobKeys.Clear();
+    });
 
     public static string KeyOf(USER_DATA_SIMPLE type)
     {
@@ -165,9 +172,15 @@ public static class PlayerPrefManager
     /// <summary>The key of a job target's counter: "quantityJob" followed directly by the decimal id.</summary>
     public static string KeyOfJob(int id)
     {
-        JobKey.Clear();
-        JobKey.Append(KEY_QUANTITY_JOB).Append(id.ToString(CultureInfo.InvariantCulture));
-        return JobKey.ToString();
+        if (!JobKeys.TryGetValue(id, out string? key))
+        {
+            JobKey.Clear();
+            JobKey.Append(KEY_QUANTITY_JOB).Append(id.ToString(CultureInfo.InvariantCulture));
+            key = JobKey.ToString();
+            JobKeys[id] = key;
+        }
+
+        return key;
     }
 
     public static int GetQuantityJob(int id, int defaultValue) => StoredReads.Int(KeyOfJob(id), defaultValue);

@@ -175,6 +175,7 @@ public sealed class CarWaveTests : IDisposable
     [Fact]
     public void ACarBulletWhoseGunSetHasNoPictureKeepsItsOwnRatherThanTheMissingArtSquare()
     {
+        _world.World.Root.dataResource!.spriteGuns[_world.Info.idGunAdvance] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "no such picture" };
         ObjectPooling<KvbBullet> pool = _world.Run.poolManager!.dicPoolBullet[(int)IdWeapon.BULLET_SHIP_BLUE];
         IndexGunSet gunSet = _world.Run.shipController!.infoParameterShip.idGunAdvance;
         RunData.Art.spriteGuns[gunSet] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "a picture the art book lacks" };

@@ -39,6 +39,8 @@ public sealed class DamagedSaveTests : IDisposable
         { "rivalNumber", -7, "rivals", 0 },
         { "levelIndexGun10", -1, "gunSet", 0 },
         { "levelIndexGun10", 999, "gunSet", 0 },
+        { "keyDataSimpleUserID_VEHICLE_SELECT", 99999, "car", 10 },
+        { "keyDataSimpleUserID_VEHICLE_SELECT", -1, "car", 10 },
     };
 
     [Theory]
@@ -61,6 +63,7 @@ public sealed class DamagedSaveTests : IDisposable
             "goldCash" => player.goldCash,
             "levelBoss" => player.levelBoss,
             "rivals" => player.listRivalData.Count,
+            "car" => player.idVehicleSelect,
             _ => (long)_game.Profile.GetDataVehicle(10)!.indexGunAdvance,
         };
         Assert.Equal(expected, read);

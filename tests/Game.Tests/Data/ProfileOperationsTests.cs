@@ -236,6 +236,24 @@ public sealed class ProfileOperationsTests : IDisposable
     }
 
     [Fact]
+    public void CountingAJobAgainAllocatesNothing()
+    {
+        _game.Launch();
+        IdJobBase counted = _game.Config.listJobs[1]!.targetJob;
+        Profile.UpdateQuantityJob(counted);
+
+        long bytes = Engine.Tests.Support.SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                Profile.UpdateQuantityJob(counted);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void AClaimedSlotTakesThePendingJobAndTheNextOneStartsFromZero()
     {
         SetJobs(JobTargets(6), canEnable: new[] { true, true, true, true, true, false });

@@ -59,33 +59,25 @@ public sealed class FlightTests : IDisposable
     {
         Sprites.Register(Sprite.FromShape("rapid blue", ShapeKind.Rectangle, Vector2.One));
         Sprites.Register(Sprite.FromShape("homing blue", ShapeKind.Circle, Vector2.One));
-        var root = new GameObject("root").AddComponent<DataController>();
+        DataController root = DataController.instance!;
         root.dataResource = new DataResource();
         root.UserProfile = root.GameObject.AddComponent<UserProfileController>();
         root.dataResource.spriteGuns[IndexGunSet.RAPID] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "rapid blue" };
         root.dataResource.spriteGuns[IndexGunSet.HOMING] = new() { [IdWeapon.BULLET_SHIP_BLUE] = "homing blue" };
         root.dataResource.OnDeserializeGunSet();
-        DataController.instance = root;
-        try
-        {
-            var rapid = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(9f, 9f), IndexGunSet.RAPID));
-            var homing = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(-9f, 9f), IndexGunSet.HOMING));
-            var aoe = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(0f, 9f), IndexGunSet.AOE));
-            var ownerless = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f);
+        var rapid = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(9f, 9f), IndexGunSet.RAPID));
+        var homing = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(-9f, 9f), IndexGunSet.HOMING));
+        var aoe = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, owner: FixtureCar.Make(new Vector2(0f, 9f), IndexGunSet.AOE));
+        var ownerless = (ShipBullet)_world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f);
 
-            Assert.Equal("rapid blue", rapid.mSpriteBullet!.Sprite!.Name);
-            Assert.Equal("homing blue", homing.mSpriteBullet!.Sprite!.Name);
-            Assert.NotNull(homing.shipController);
-            Assert.Null(ownerless.shipController);
-            Assert.Equal(Sprites.Placeholder, ownerless.mSpriteBullet!.Sprite);
+        Assert.Equal("rapid blue", rapid.mSpriteBullet!.Sprite!.Name);
+        Assert.Equal("homing blue", homing.mSpriteBullet!.Sprite!.Name);
+        Assert.NotNull(homing.shipController);
+        Assert.Null(ownerless.shipController);
+        Assert.Equal(Sprites.Placeholder, ownerless.mSpriteBullet!.Sprite);
 
-            // A gun set the art asset names no picture for keeps the bullet's own.
-            Assert.Equal(Sprites.Placeholder, aoe.mSpriteBullet!.Sprite);
-        }
-        finally
-        {
-            DataController.instance = null;
-        }
+        // A gun set the art asset names no picture for keeps the bullet's own.
+        Assert.Equal(Sprites.Placeholder, aoe.mSpriteBullet!.Sprite);
     }
 
     [Theory]
