@@ -11,9 +11,9 @@ using Game.Shots;
 namespace Bench.Common;
 
 /// <summary>
-/// A boss fight: the gunship in its fighting place with all seven slots firing at once, the car under a sweeping
-/// finger firing into it, and 180 enemy bullets kept falling down the road. Both are made to last. The headless
-/// benchmark and the window's frame-time measurement build it here.
+/// A boss fight: the gunship in its fighting place with all seven slots firing at once (or another data-driven boss
+/// with its own attack), the car under a sweeping finger firing into it, and 180 enemy bullets kept falling down the
+/// road. Both are made to last. The headless benchmarks and the window's frame-time measurement build it here.
 /// </summary>
 internal static class BossScene
 {
@@ -22,9 +22,24 @@ internal static class BossScene
     /// <summary>Brings the gunship into a built run and plays until it fights.</summary>
     public static void Fill(EngineHost host, ScriptedInput input, ScenePlayController run)
     {
+        BossDFA boss = Bring<BossDFA>(host, input, run, IdBoss.BOSS_2, AllSlotsAttack());
+        Frames(host, input, 600);
+        if (!boss.isCanRunAttack || !boss.isStateRunning || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < EnemyBulletCount)
+        {
+            throw new InvalidOperationException("the gunship is not fighting; the benchmark would measure an idle frame");
+        }
+    }
+
+    /// <summary>
+    /// A data-driven boss of the id given, with the attack given, brought into a built run with the car made to last
+    /// and the enemy bullets falling; after its 600-frame entry it is made to last too.
+    /// </summary>
+    public static T Bring<T>(EngineHost host, ScriptedInput input, ScenePlayController run, IdBoss id, DataInfoAttackBoss attack)
+        where T : AbsBossHController
+    {
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
-        var boss = (BossDFA)(run.poolManager!.SpawnBoss((int)IdBoss.BOSS_2) ?? throw new InvalidOperationException("no gunship template"));
-        boss.infoAttack = AllSlotsAttack();
+        var boss = (T)(run.poolManager!.SpawnBoss((int)id) ?? throw new InvalidOperationException("no template for " + id));
+        boss.infoAttack = attack;
         boss.Init(run, new Vector3(run.laneRacingController!.GetPosLane(Lane.LANE_3).X, run.cameraFollow!.OrthographicSize + 5f, 0f));
         run.bossController = boss;
         boss.GameObject.SetActive(true);
@@ -41,14 +56,10 @@ internal static class BossScene
         input.DownAtScreen(FingerAt(0));
         Frames(host, input, 600);
         boss.infoParameter.hpMax = boss.infoParameter.hp = float.MaxValue;
-        Frames(host, input, 600);
-        if (!boss.isCanRunAttack || !boss.isStateRunning || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < EnemyBulletCount)
-        {
-            throw new InvalidOperationException("the gunship is not fighting; the benchmark would measure an idle frame");
-        }
+        return boss;
     }
 
-    private static void Frames(EngineHost host, ScriptedInput input, int count)
+    public static void Frames(EngineHost host, ScriptedInput input, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -81,9 +92,18 @@ internal static class BossScene
             });
         }
 
+        return OnePattern(state, (TypeSkill.MachineGunDFA, "0,1,2,3,4"), (TypeSkill.RocketStraightDFA, "5,6"));
+    }
+
+    /// <summary>An attack of one pattern with one state, a short pause between its runs, and the slots of each skill kind.</summary>
+    public static DataInfoAttackBoss OnePattern(StateInfo state, params (TypeSkill Kind, string Slots)[] slots)
+    {
         var pattern = new InforPattern { percentHP = 1f, timeDelayChangeState = 0.2f };
-        pattern.skillsInPattern[TypeSkill.MachineGunDFA] = "0,1,2,3,4";
-        pattern.skillsInPattern[TypeSkill.RocketStraightDFA] = "5,6";
+        foreach ((TypeSkill kind, string at) in slots)
+        {
+            pattern.skillsInPattern[kind] = at;
+        }
+
         pattern.allStateInPattern[0] = state;
         var attack = new DataInfoAttackBoss();
         attack.DataBossAttack[TypePattern.Pattern1] = pattern;

@@ -149,7 +149,7 @@ public sealed class DataInputController
 
     /// <summary>
     /// The boss stage of a level: the tutorial stage at the tutorial's step 0; else the stage of the list, entry 0 for
-    /// an empty entry or (logged) a level past the list.
+    /// an empty entry or (logged) a level past the list. A stage whose boss cannot come is reported as it loads.
     /// </summary>
     public LevelBossData? GetLevelBossData(int level)
     {
@@ -170,7 +170,9 @@ public sealed class DataInputController
             return listLevelBoss[0];
         }
 
-        return listLevelBoss[level] ?? listLevelBoss[0];
+        LevelBossData? stage = listLevelBoss[level] ?? listLevelBoss[0];
+        StageBossCheck.Report(stage);
+        return stage;
     }
 
     /// <summary>A uniformly drawn index of the available missions; -1 (logged) when none is available.</summary>

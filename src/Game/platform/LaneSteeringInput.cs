@@ -105,7 +105,7 @@ public class LaneSteeringInput : IInputBackend
     }
 
     /// <summary>
-    /// The lane to drive in: among the lanes with no car or enemy bullet close ahead, the one nearest the preferred
+    /// The lane to drive in: among the lanes with no car, enemy bullet or boss rocket warning close ahead, the one nearest the preferred
     /// lane (under the boss while one fights, else the current one); with no free lane, the one with the most room.
     /// </summary>
     public static int ChooseLane(List<AbsEnemyController> enemies, IReadOnlyList<Collider2D> bullets, LaneRacingController lanes, Vector3 carAt, int current)
@@ -140,6 +140,12 @@ public class LaneSteeringInput : IInputBackend
             for (int i = 0; i < bullets.Count; i++)
             {
                 room = Closer(room, bullets[i].Transform.Position, carAt, laneX, halfWidth);
+            }
+
+            List<WarningMissileBoss> warnings = WarningMissileBoss.Live;
+            for (int i = 0; i < warnings.Count; i++)
+            {
+                room = Closer(room, warnings[i].Transform.Position, carAt, laneX, halfWidth);
             }
 
             rooms[lane] = room;

@@ -18,28 +18,14 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 public sealed class NewPlayerRoadTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanefire-road-" + Guid.NewGuid().ToString("N"));
-
-    public NewPlayerRoadTests() => Directory.CreateDirectory(_folder);
+    private readonly SaveFolder _save = new();
 
     /// <summary>Gems given before the gunship's run: the price of one continue there.</summary>
     private const int GiftBeforeTheGunship = 10;
 
-    private string SettingsFile => Path.Combine(_folder, "settings.db");
+    private string SettingsFile => _save.SettingsFile;
 
-    public void Dispose()
-    {
-        Prefs.Store = new MemorySettingsStore();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Best effort: the file may still be closing.
-        }
-    }
+    public void Dispose() => _save.Dispose();
 
     [Theory]
     [InlineData(11, false)]

@@ -62,7 +62,7 @@ public sealed class CampaignMapTests : IDisposable
         Assert.Equal((true, false, true), States(View.listMapElements[0]));
         Assert.Equal((true, true, false), States(View.listMapElements[1]));
         Assert.Equal(MapElement.stringAnimUnlockNewStage, View.listMapElements[1].lastClip);
-        Assert.Equal(1f, View.VerticalPosition, 3);
+        Assert.Equal(1f / (View.listMapElements.Count - 1), View.VerticalPosition, 3);
 
         _map.GameObject.SetActive(false);
         _map.GameObject.SetActive(true);
@@ -91,7 +91,11 @@ public sealed class CampaignMapTests : IDisposable
     [Fact]
     public void BeatingTheBossOfTheLastCardShowsTheComingSoonObject()
     {
-        _game.Profile.UpdateLevelBoss();
+        while (Player.levelBoss < Stages.Count - 2)
+        {
+            _game.Profile.UpdateLevelBoss();
+        }
+
         Assert.Equal(Stages.Count - 2, Player.levelBoss);
         ResultCollection.Instance.hasDefeatedBoss = true;
 

@@ -316,6 +316,10 @@ public abstract class AbsBossHController : AbsBossController
                 gun.InitOverride(infoSkill.DFA_MachineGun_Info, index, this);
                 MachineGunDFA_MoreHandle();
                 break;
+            case TypeSkill.HeliosRocket when wave is HeliosRocketWave volley:
+                volley.InitOverride(infoSkill.HeliosRocket, index, this);
+                RocketHelios_MoreHandle();
+                break;
             case TypeSkill.RocketStraightDFA when wave is DFAWaveRockets rockets:
                 if (!rockets.InitOverride(infoSkill.DFA_Rocket_Info, index, this))
                 {
@@ -357,6 +361,18 @@ public abstract class AbsBossHController : AbsBossController
     }
 
     public virtual void RocketStraightDFA_MoreHandle()
+    {
+    }
+
+    public virtual void RocketHelios_MoreHandle()
+    {
+    }
+
+    public virtual void RocketHelios_Effect(int indexGun)
+    {
+    }
+
+    public virtual void RocketHelios_Animation()
     {
     }
 
@@ -420,6 +436,7 @@ public abstract class AbsBossHController : AbsBossController
         {
             TypeSkill.MachineGunDFA => waveObject.AddComponent<DFAWaveMachineGun>(),
             TypeSkill.RocketStraightDFA => waveObject.AddComponent<DFAWaveRockets>(),
+            TypeSkill.HeliosRocket => waveObject.AddComponent<HeliosRocketWave>(),
             _ => null,
         };
 

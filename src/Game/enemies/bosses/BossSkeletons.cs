@@ -28,6 +28,11 @@ public static class BossSkeletons
     public const string Shoot = "shoot";
     public const string LauncherName = "boss_launcher";
     public const string RocketName = "boss_rocket";
+    public const string ShootStart = "shoot_start";
+    public const string ShootEnd = "shoot_end";
+
+    /// <summary>The Helios bosses, classic and H, by boss id.</summary>
+    public static readonly IdBoss[] HeliosIds = [IdBoss.MINI_BOSS_1, IdBoss.BOSS_3, IdBoss.BOSS_4, IdBoss.BOSS_6];
 
     /// <summary>The gunship's gun slots, in its own units from its centre: four under the wings and one under the nose.</summary>
     public static readonly Vector2[] DfaGunSlots = [new(-1.2f, -0.5f), new(-0.6f, -0.9f), new(0.6f, -0.9f), new(1.2f, -0.5f), new(0f, -1.3f)];
@@ -42,6 +47,8 @@ public static class BossSkeletons
 
     public static string DfaName => "boss_dfa";
 
+    public static string HeliosName(IdBoss id) => "boss_helios_" + (int)id;
+
     /// <summary>Registers every boss skeleton the first time it is asked for in this process.</summary>
     public static void EnsureRegistered()
     {
@@ -53,6 +60,11 @@ public static class BossSkeletons
         SkeletonLibrary.Register(Jeep((int)IdBoss.BOSS_1));
         SkeletonLibrary.Register(Jeep((int)IdBoss.BOSS_TUT));
         SkeletonLibrary.Register(Dfa());
+        foreach (IdBoss id in HeliosIds)
+        {
+            SkeletonLibrary.Register(Helios(id));
+        }
+
         SkeletonLibrary.Register(Flame(RocketName, ArtNames.BossRocket(TypeRocketDFA.Red)));
         SkeletonLibrary.Register(Flame(LauncherName, ArtNames.BossRocket(TypeRocketDFA.Red)));
     }
@@ -67,13 +79,7 @@ public static class BossSkeletons
         data.AddBone(Body, attachment: new Attachment(body));
         data.AddBone(Gun, Body, new Vector2(0f, -0.1f), attachment: new Attachment(Picture(ArtNames.BossGun(idBoss), new Vector2(0.7f, 1.2f))));
         data.AddSkin(SkinBreak).SetColor(Body, new Color(0.62f, 0.5f, 0.45f, 1f));
-        Lean(data.AddAnimation(GoLeft, 0.4f), 8f);
-        Lean(data.AddAnimation(GoRight, 0.4f), -8f);
-        data.AddAnimation(GoLeft2, 1f).Rotate(Body, (0f, 0f), (0.3f, 12f), (1f, 12f));
-        data.AddAnimation(GoRight2, 1f).Rotate(Body, (0f, 0f), (0.3f, -12f), (1f, -12f));
-        data.AddAnimation(GoLeft2End, 0.3f).Rotate(Body, (0f, 12f), (0.3f, 0f));
-        data.AddAnimation(GoRight2End, 0.3f).Rotate(Body, (0f, -12f), (0.3f, 0f));
-        data.AddAnimation(Run, 0.5f).Translate(Body, (0f, Vector2.Zero), (0.25f, new Vector2(0f, 0.05f)), (0.5f, Vector2.Zero));
+        Turns(data, 8f, 12f, 0.5f, 0.05f);
         data.AddAnimation(Shoot, 0.15f).Translate(Gun, (0f, Vector2.Zero), (0.05f, new Vector2(0f, 0.12f)), (0.15f, Vector2.Zero));
         return data;
     }
@@ -109,6 +115,24 @@ public static class BossSkeletons
         return data;
     }
 
+    /// <summary>
+    /// A Helios boss: its body leans into its turns and bobs as it runs, a reactor light under it swells through the
+    /// rocket wind-up, pulses while launching and fades at the end; its broken skin darkens the body.
+    /// </summary>
+    private static SkeletonData Helios(IdBoss id)
+    {
+        Sprite body = Picture(ArtNames.Boss(id), new Vector2(3f, 3f));
+        var data = new SkeletonData(HeliosName(id));
+        data.AddBone(Body, attachment: new Attachment(body));
+        data.AddBone(Light, Body, new Vector2(0f, -0.4f), attachment: new Attachment(Picture(ArtNames.FxGlow, new Vector2(1f, 1f)), scale: new Vector2(1.2f, 1.2f), color: new Color(0.55f, 0.85f, 1f, 0.8f)));
+        data.AddSkin(SkinBreak).SetColor(Body, new Color(0.6f, 0.52f, 0.55f, 1f));
+        Turns(data, 6f, 10f, 0.8f, 0.08f);
+        data.AddAnimation(ShootStart, 1.5f).Tint(Light, (0f, new Color(1f, 1f, 1f, 0f)), (1.5f, new Color(1f, 1f, 1f, 0.9f)));
+        data.AddAnimation(Shoot, 0.3f).Tint(Light, (0f, new Color(1f, 1f, 1f, 0.9f)), (0.15f, new Color(1f, 1f, 1f, 0.5f)), (0.3f, new Color(1f, 1f, 1f, 0.9f)));
+        data.AddAnimation(ShootEnd, 0.4f).Tint(Light, (0f, new Color(1f, 1f, 1f, 0.9f)), (0.4f, new Color(1f, 1f, 1f, 0f)));
+        return data;
+    }
+
     /// <summary>A launcher or a rocket: its body in the colour of its skin, and a flame that flickers in each colour's rhythm.</summary>
     private static SkeletonData Flame(string name, string defaultPicture)
     {
@@ -122,6 +146,18 @@ public static class BossSkeletons
         }
 
         return data;
+    }
+
+    /// <summary>The short and wide turns (leaning the body by the degrees given) and the run loop that bobs it.</summary>
+    private static void Turns(SkeletonData data, float lean, float wide, float runTime, float bob)
+    {
+        Lean(data.AddAnimation(GoLeft, 0.4f), lean);
+        Lean(data.AddAnimation(GoRight, 0.4f), -lean);
+        data.AddAnimation(GoLeft2, 1f).Rotate(Body, (0f, 0f), (0.3f, wide), (1f, wide));
+        data.AddAnimation(GoRight2, 1f).Rotate(Body, (0f, 0f), (0.3f, -wide), (1f, -wide));
+        data.AddAnimation(GoLeft2End, 0.3f).Rotate(Body, (0f, wide), (0.3f, 0f));
+        data.AddAnimation(GoRight2End, 0.3f).Rotate(Body, (0f, -wide), (0.3f, 0f));
+        data.AddAnimation(Run, runTime).Translate(Body, (0f, Vector2.Zero), (runTime / 2f, new Vector2(0f, bob)), (runTime, Vector2.Zero));
     }
 
     private static void Lean(AnimationData animation, float degrees) =>

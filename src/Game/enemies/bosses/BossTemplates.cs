@@ -13,7 +13,8 @@ namespace Game.Enemies.Bosses;
 /// <summary>
 /// Builders of the boss templates the boss pool copies, by the index the boss-to-template table gives each id: the
 /// jeep of the first stage and the tutorial's jeep (two guns on a turret that aims at the car), and the gunship of the
-/// second stage (five gun slots, two launchers, its shield, smoke, fire, weak point and hurt flash). Each is tagged
+/// second stage (five gun slots, two launchers, its shield, smoke, fire, weak point and hurt flash), and the Helios
+/// bosses of the later stages (<see cref="HeliosTemplates"/>). Each is tagged
 /// "Enemy" with its trigger on the boss object; its entry shield is a child trigger that soaks up bullets.
 /// </summary>
 public static class BossTemplates
@@ -33,6 +34,10 @@ public static class BossTemplates
         Put(list, IdBoss.BOSS_1, () => Jeep(IdBoss.BOSS_1, new Vector2(2f, 2.5f)));
         Put(list, IdBoss.BOSS_TUT, () => Jeep(IdBoss.BOSS_TUT, new Vector2(1.8f, 2.3f)));
         Put(list, IdBoss.BOSS_2, Dfa);
+        Put(list, IdBoss.MINI_BOSS_1, () => HeliosTemplates.Classic(IdBoss.MINI_BOSS_1));
+        Put(list, IdBoss.BOSS_3, () => HeliosTemplates.Classic(IdBoss.BOSS_3));
+        Put(list, IdBoss.BOSS_4, () => HeliosTemplates.HeliosH(IdBoss.BOSS_4));
+        Put(list, IdBoss.BOSS_6, () => HeliosTemplates.HeliosH(IdBoss.BOSS_6));
         return list;
     }
 
@@ -42,16 +47,8 @@ public static class BossTemplates
         GameObject root = Root(id, box, BossSkeletons.JeepName((int)id), out SkeletonAnimation skeleton);
         root.AddComponent<StateBossJunkyJeppController>();
         BossJunkyJeep boss = root.AddComponent<BossJunkyJeep>();
-        AniController ani = root.AddComponent<AniController>();
-        ani.skeletonAnimation = skeleton;
+        AniController ani = Turns(root.AddComponent<AniController>(), skeleton);
         ani.shoot = [BossSkeletons.Shoot];
-        ani.goLeftAnimationName = BossSkeletons.GoLeft;
-        ani.goRightAnimationName = BossSkeletons.GoRight;
-        ani.goLeft2AnimationName = BossSkeletons.GoLeft2;
-        ani.goRight2AnimationName = BossSkeletons.GoRight2;
-        ani.goLeft2EndAnimationName = BossSkeletons.GoLeft2End;
-        ani.goRight2EndAnimationName = BossSkeletons.GoRight2End;
-        ani.runAnimationName = BossSkeletons.Run;
         ani.sboneGun = BossSkeletons.Gun;
         boss.aniController = ani;
         boss.skinBreak = BossSkeletons.SkinBreak;
@@ -103,14 +100,7 @@ public static class BossTemplates
         boss.smokeFireFX = Effect(root, "smoke and fire", ArtNames.FxFire, new Vector2(-0.7f, 0.2f), 1.2f);
         boss.weaknessFX = Effect(root, "weak point", ArtNames.FxGlow, new Vector2(0f, 0.1f), 0.6f);
 
-        var hurt = new GameObject("hurt");
-        hurt.Transform.SetParent(root.Transform, false);
-        SpriteRenderer overlay = hurt.AddComponent<SpriteRenderer>();
-        overlay.Sprite = BossSkeletons.Picture(ArtNames.Boss((int)IdBoss.BOSS_2), new Vector2(3f, 3f));
-        overlay.Color = new Color(1f, 0.25f, 0.2f, 0f);
-        overlay.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
-        overlay.SortingOrder = 3;
-        boss.HurtRender = overlay;
+        AddHurt(root, boss, IdBoss.BOSS_2);
 
         for (int slot = 0; slot < BossSkeletons.DfaGunSlots.Length; slot++)
         {
@@ -172,7 +162,35 @@ public static class BossTemplates
     private static void Put(Template?[] list, IdBoss id, Func<GameObject> build) =>
         list[DataConfigInGame.HASH_ID_BOSS[(int)id]] = new Template(id.ToString(), build);
 
-    private static GameObject Root(IdBoss id, Vector2 box, string skeletonName, out SkeletonAnimation skeleton)
+    /// <summary>The turn and run animations every lane-hopping or point-moving boss's skeleton has, given to its animator.</summary>
+    internal static T Turns<T>(T ani, SkeletonAnimation skeleton)
+        where T : AniController
+    {
+        ani.skeletonAnimation = skeleton;
+        ani.goLeftAnimationName = BossSkeletons.GoLeft;
+        ani.goRightAnimationName = BossSkeletons.GoRight;
+        ani.goLeft2AnimationName = BossSkeletons.GoLeft2;
+        ani.goRight2AnimationName = BossSkeletons.GoRight2;
+        ani.goLeft2EndAnimationName = BossSkeletons.GoLeft2End;
+        ani.goRight2EndAnimationName = BossSkeletons.GoRight2End;
+        ani.runAnimationName = BossSkeletons.Run;
+        return ani;
+    }
+
+    /// <summary>The red overlay a data-driven boss flashes when hit: its own picture, clear until a hit.</summary>
+    internal static void AddHurt(GameObject root, AbsBossHController boss, IdBoss look)
+    {
+        var hurt = new GameObject("hurt");
+        hurt.Transform.SetParent(root.Transform, false);
+        SpriteRenderer overlay = hurt.AddComponent<SpriteRenderer>();
+        overlay.Sprite = BossSkeletons.Picture(ArtNames.Boss((int)look), new Vector2(3f, 3f));
+        overlay.Color = new Color(1f, 0.25f, 0.2f, 0f);
+        overlay.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
+        overlay.SortingOrder = 3;
+        boss.HurtRender = overlay;
+    }
+
+    internal static GameObject Root(IdBoss id, Vector2 box, string skeletonName, out SkeletonAnimation skeleton)
     {
         var root = new GameObject(id.ToString()) { Tag = StringHelper.TAG_ENEMY };
         root.SetActive(false);
@@ -187,7 +205,7 @@ public static class BossTemplates
         return root;
     }
 
-    private static void AddShield(GameObject root, AbsBossController boss, float radius)
+    internal static void AddShield(GameObject root, AbsBossController boss, float radius)
     {
         var shield = new GameObject("shield") { Tag = StringHelper.TAG_ENEMY };
         shield.Transform.SetParent(root.Transform, false);
@@ -222,7 +240,7 @@ public static class BossTemplates
         return fake;
     }
 
-    private static GameObject Effect(GameObject root, string name, string picture, Vector2 at, float scale)
+    internal static GameObject Effect(GameObject root, string name, string picture, Vector2 at, float scale)
     {
         GameObject obj = Child(root, name, at);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -234,11 +252,12 @@ public static class BossTemplates
         return obj;
     }
 
-    private static GameObject Flash(GameObject muzzle)
+    internal static GameObject Flash(GameObject muzzle, Color? colour = null)
     {
         GameObject flash = Child(muzzle, "flash", Vector2.Zero);
         SpriteRenderer look = flash.AddComponent<SpriteRenderer>();
         look.Sprite = BossSkeletons.Picture(ArtNames.FxSpark, new Vector2(0.4f, 0.4f));
+        look.Color = colour ?? Color.White;
         look.SortingLayerName = StringHelper.SORT_LAYER_ENEMY;
         look.SortingOrder = 5;
         flash.AddComponent<MuzzleFlash>();
@@ -246,7 +265,7 @@ public static class BossTemplates
         return flash;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector2 at)
+    internal static GameObject Child(GameObject parent, string name, Vector2 at)
     {
         var obj = new GameObject(name);
         obj.Transform.SetParent(parent.Transform, false);

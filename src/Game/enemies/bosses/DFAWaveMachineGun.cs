@@ -1,4 +1,3 @@
-using Engine.Timing;
 using Game.Core;
 using Game.Shots;
 
@@ -9,18 +8,13 @@ namespace Game.Enemies.Bosses;
 /// straight down, and the skill reports done one shot interval after the last shot (at once for a burst of none).
 /// The burst is stepped by the wave's own frame, in game time, so it allocates nothing.
 /// </summary>
-public sealed class DFAWaveMachineGun : KvbBaseShot
+public sealed class DFAWaveMachineGun : SteppedBurst
 {
     public AbsBossHController? boss;
     public InfoDFAWaveMachineGun infoKvb = new();
     public int IDSlot;
 
-    private int _left;
-    private float _wait;
     private float _rotation;
-    private bool _running;
-
-    public bool isBursting => _running;
 
     public void InitOverride(InfoDFAWaveMachineGun info, int idSlot, AbsBossHController owner)
     {
@@ -39,53 +33,24 @@ public sealed class DFAWaveMachineGun : KvbBaseShot
         }
 
         // A burst still running when its slot fires again is counted as done, so its state cannot wait for it for ever.
-        if (_running)
+        if (isBursting)
         {
-            _running = false;
+            StopBurst();
             boss.OnSkillInStateAttackDone();
         }
 
         m_bulletNum = 1;
         _rotation = transform.Rotation;
-        _left = infoKvb.numBulletInPhase;
-        _wait = 0f;
-        _running = true;
-        Step();
+        StartBurst();
     }
 
-    protected override void Update()
-    {
-        if (_running)
-        {
-            _wait -= Time.DeltaTime;
-            Step();
-        }
-    }
+    protected override int BurstCount => infoKvb.numBulletInPhase;
 
-    protected override void OnDisable()
-    {
-        _running = false;
-        base.OnDisable();
-    }
+    protected override float BurstPause => infoKvb.fireRate;
 
-    private void Step()
-    {
-        while (_running && _wait <= 0f)
-        {
-            if (_left <= 0)
-            {
-                _running = false;
-                boss?.OnSkillInStateAttackDone();
-                return;
-            }
+    protected override void OnBurstDone() => boss?.OnSkillInStateAttackDone();
 
-            _left--;
-            Fire();
-            _wait = infoKvb.fireRate;
-        }
-    }
-
-    private void Fire()
+    protected override void FireOne()
     {
         AbsBossHController owner = boss!;
         owner.aniController?.Shoot(false);

@@ -11,4 +11,5 @@ public sealed class SlotSkill
     public float timeDelay;
     public InfoDFAWaveMachineGun DFA_MachineGun_Info = new();
     public InfoDFAWaveRocket DFA_Rocket_Info = new();
+    public InfoHeliosRocketWave HeliosRocket = new();
 }

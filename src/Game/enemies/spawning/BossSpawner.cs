@@ -34,6 +34,13 @@ public sealed class BossSpawner : AbsSpawnEnemy
             return null;
         }
 
+        string? problem = StageBossCheck.Problem(levelBoss);
+        if (problem != null)
+        {
+            Log.Error("BossSpawner: " + problem);
+            return null;
+        }
+
         AbsEnemyController? boss = (scenePlayController?.poolManager ?? ObjectPoolManager.Instance).SpawnBoss((int)levelBoss.idBoss);
         AvatarEnemy? avatar = boss?.GetComponent<AvatarEnemy>();
         if (avatar != null && DataController.instance?.dataResource != null)

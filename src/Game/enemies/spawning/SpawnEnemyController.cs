@@ -344,7 +344,16 @@ public sealed class SpawnEnemyController : Component
         AbsEnemyController? boss = bossSpawner?.Spawn();
         if (boss == null || scenePlayController == null)
         {
-            Log.Info("SpawnEnemyController: no boss came; the run goes on without one");
+            if (scenePlayController != null && StageBossCheck.IsBossStage((bossSpawner as BossSpawner)?.levelBoss))
+            {
+                Log.Error("SpawnEnemyController: no boss came; the run is won at the stage's boss score");
+                WinWithoutBoss(scenePlayController);
+            }
+            else
+            {
+                Log.Info("SpawnEnemyController: no boss came; the run goes on without one");
+            }
+
             yield break;
         }
 
@@ -353,6 +362,15 @@ public sealed class SpawnEnemyController : Component
         boss.Init(scenePlayController, new Vector3(x, y, 0f));
         scenePlayController.bossController = boss;
         boss.GameObject.SetActive(true);
+    }
+
+    /// <summary>The stage's win when its boss cannot come: as a boss's death wins it, without the boss.</summary>
+    private static void WinWithoutBoss(ScenePlayController scene)
+    {
+        ResultCollection.Instance.hasDefeatedBoss = true;
+        scene.shipController?.Win();
+        scene.evenGamePlayManager?.OnWin?.Invoke();
+        AudioAssistant.Shot(StringHelper.SOUND_VICTORY);
     }
 
     private void StartBonusLevel(IdBonusLevel id)

@@ -25,7 +25,7 @@ public static class RunTemplateAsset
         listObjEnemyBoss = BossTemplates.BuildBossList(),
         listObjItemInGame = ItemTemplates.BuildItemList(),
         listObjDrone = DroneTemplates.BuildDroneList(),
-        listObjInGame = VolcanoFlareTemplate.AddTo(DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(HazardTemplates.WithWarning(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode))))))))),
+        listObjInGame = HeliosTemplates.WithRocketWarnings(VolcanoFlareTemplate.AddTo(DroneTemplates.AddFrost(CloudTemplate.AddTo(BoxTemplates.AddEffects(HazardTemplates.WithWarning(SceneryTemplates.WithRocks(ItemTemplates.WithNotices(HudTemplates.WithScoreText(HitEffectTemplates.BuildObjectList(ShotsConfig.Current.FireCollider, RunSceneConfig.Current.explode)))))))))),
         trapMapWithZone = HazardTemplates.BuildTrapMap(),
         lisDecorates = SceneryTemplates.Decorations(),
         listLights = SceneryTemplates.Lights(),
