@@ -104,6 +104,39 @@ public sealed class HudPanelTests : IDisposable
     }
 
     [Fact]
+    public void AKillsPointsFadeByTenthsHideAfterASecondAndCostNothingOnceWarm()
+    {
+        ScoreGame score = _world.Hud.scoreGame!;
+        RecordingEnemy enemy = Recorder.Make<RecordingEnemy>(new List<string>(), "enemy");
+        score.SpawnScoreAdd(enemy, 1);
+        ScoreEnemy points = _world.Run.listObjectController.OfType<ScoreEnemy>().Single();
+
+        // 33 frames are 0.55 s: five steps of a tenth.
+        _world.Frames(33);
+        Assert.Equal(0.5f, points.textMesh!.Color.A, 3);
+        _world.Frames(24);
+        Assert.Equal(0.1f, points.textMesh.Color.A, 3);
+        Assert.True(points.GameObject.ActiveSelf);
+        _world.Frames(4);
+        Assert.False(points.GameObject.ActiveSelf);
+
+        // A second kill's text is the same pooled one, starting bright again; a kill a frame allocates nothing.
+        score.SpawnScoreAdd(enemy, 1);
+        Assert.Same(points, _world.Run.listObjectController.OfType<ScoreEnemy>().Single());
+        Assert.Equal(1f, points.textMesh.Color.A, 3);
+        long allocated = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                score.SpawnScoreAdd(enemy, 1);
+                _world.Frames(1);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void DroneSlotsRunApartTheSparkStandsAtTheFillAndAZeroDurationShowsEmpty()
     {
         UI_DroneViewer drones = Panel<UI_DroneViewer>();

@@ -1,15 +1,16 @@
-using System.Collections;
 using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Timing;
 using Game.Core;
 
 namespace Game.Run.Hud;
 
 /// <summary>
 /// The pooled floating "+points" of a kill: white, or yellow when the kill points were doubled. It fades in steps of
-/// game time and hides itself after one second, which returns it to its pool.
+/// game time and hides itself after one second, which returns it to its pool. It counts its age in its own frame
+/// step, so a kill's text starts no routine and no timer: a busy road kills many cars a second.
 /// </summary>
 public sealed class ScoreEnemy : AbsObjectController
 {
@@ -29,12 +30,11 @@ public sealed class ScoreEnemy : AbsObjectController
     public TextRenderer? textMesh;
     public Color colorPlay = COLOR_NORMAL;
 
-    private readonly Action _hide;
+    /// <summary>The fade reaches its faintest after this many steps.</summary>
+    private const int FadeSteps = 9;
 
-    public ScoreEnemy()
-    {
-        _hide = Hide;
-    }
+    private float age;
+    private int fadeShown;
 
     public override void InitFisrt(int id, ObjectPoolManager poolManage)
     {
@@ -52,8 +52,8 @@ public sealed class ScoreEnemy : AbsObjectController
     public override void Init(Vector3 posStart)
     {
         base.Init(posStart);
-        Invoke(_hide, LifeTime);
-        StartRoutine(Fade());
+        age = 0f;
+        fadeShown = 0;
     }
 
     public void SetScore(int score)
@@ -71,16 +71,22 @@ public sealed class ScoreEnemy : AbsObjectController
 
     public void Hide() => GameObject.SetActive(false);
 
-    private IEnumerator Fade()
+    /// <summary>One fade step every tenth of a second from the first, down to a tenth of the colour; gone at one second.</summary>
+    protected override void Update()
     {
-        yield return Yielders.Get(FadeStep);
-        float alpha = 1f;
-        while (alpha > FadeStep)
+        age += Time.DeltaTime;
+        if (age >= LifeTime)
         {
-            alpha -= FadeStep;
-            colorPlay = new Color(colorPlay.R, colorPlay.G, colorPlay.B, alpha);
+            Hide();
+            return;
+        }
+
+        int steps = Math.Min((int)((age / FadeStep) + 1e-4f), FadeSteps);
+        if (steps != fadeShown)
+        {
+            fadeShown = steps;
+            colorPlay = new Color(colorPlay.R, colorPlay.G, colorPlay.B, 1f - (steps * FadeStep));
             Apply();
-            yield return Yielders.Get(FadeStep);
         }
     }
 
