@@ -12,8 +12,8 @@ namespace Game.Tests.Run;
 /// </summary>
 public sealed class HudPanelTests : IDisposable
 {
-    // One rival far ahead, so the gap label counts down with every score.
-    private readonly HudWorld _world = new(rivals: [new RivalData("Far", 900_000, 0, false)]);
+    // One rival far ahead, so the gap label counts down with every score, and the boss beyond it.
+    private readonly HudWorld _world = new(rivals: [new RivalData("Boss", 2_000_000, 0, true), new RivalData("Far", 900_000, 0, false)]);
 
     public void Dispose() => _world.Dispose();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Game.Progression;
 
 namespace Game.Tests.Run;
@@ -28,6 +29,23 @@ public sealed class RivalChaseTests : IDisposable
 
     /// <summary>Distance giving exactly this score (the bonus is a tenth of the distance points).</summary>
     private void Score(int target) => _world.Bus.OnDistanceChange!(target / 1.1f + 0.0001f);
+
+    [Fact]
+    public void ASavedRivalListWithoutItsBossGetsTheStagesEntryBackSoTheBossStillComes()
+    {
+        using LogCapture log = Log.Capture();
+        HudWorld w = Start(Second, First);
+        LevelBossData stage = w.Profile.levelBossData!;
+
+        RivalData boss = Assert.Single(w.Profile.dataPlayer.listRivalData, r => r.IsBoss);
+        Assert.Equal(stage.bossScore, boss.Score);
+        Assert.Equal(1, log.Count("has no boss entry"));
+        Assert.False(RivalSpawner.KeepTheBossEntry(w.Profile.dataPlayer.listRivalData, stage));
+
+        // The last rival passed, the boss is the next foe shown.
+        Score(stage.bossScore - 1);
+        Assert.Same(boss, w.Hud.rivalDataNext);
+    }
 
     [Fact]
     public void AScoreReachingTheShownRivalPassesItOnceAndItsCarComesDownTheRoad()

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Core;
 using Game.Progression;
 
@@ -51,7 +52,29 @@ public sealed class RivalSpawner : AbsSpawnEnemy
         return enemy;
     }
 
-    public void InitListRival() => listRival = RunData.Profile?.dataPlayer.listRivalData ?? new List<RivalData>();
+    public void InitListRival()
+    {
+        listRival = RunData.Profile?.dataPlayer.listRivalData ?? new List<RivalData>();
+        KeepTheBossEntry(listRival, RunData.Profile?.levelBossData);
+    }
+
+    /// <summary>
+    /// A stage with a boss needs its entry in the rival list, or its run would go on for ever: a saved list of rivals
+    /// without one (a damaged save) gets the stage's entry back, logged. An empty list is the endless run, and stays so.
+    /// The list is the profile's, so the next write of the rivals keeps it.
+    /// </summary>
+    public static bool KeepTheBossEntry(List<RivalData> rivals, LevelBossData? stage)
+    {
+        if (stage == null || stage.bossScore == -1 || rivals.Count == 0 || rivals.Exists(static r => r.IsBoss))
+        {
+            return false;
+        }
+
+        rivals.Add(new RivalData(stage.nameBoss, stage.bossScore, stage.idSpriteBoss, true));
+        rivals.Sort();
+        Log.Warning("rivals: the saved rival list has no boss entry; the stage's boss comes at its score " + stage.bossScore);
+        return true;
+    }
 
     /// <summary>
     /// From the last (lowest) entry up, the index of the first rival not played whose score is above
