@@ -20,6 +20,11 @@ public static class Program
             return Road.WorstFrame.Run();
         }
 
+        if (args.Length > 0 && args[0] == "frame-loop")
+        {
+            return Run.FrameLoop.Run(args);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
