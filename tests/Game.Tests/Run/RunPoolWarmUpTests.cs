@@ -15,6 +15,13 @@ public sealed class RunPoolWarmUpTests
     [Fact]
     public void TheBuiltRunHoldsEverythingTheScriptedRunNeedsSoItsFramesMakeNoObjectsAndAllocateLittle()
     {
+        // The first run of a process also pays for what a process does once (first calls, static tables).
+        PlayScriptedRun(measure: false);
+        PlayScriptedRun(measure: true);
+    }
+
+    private static void PlayScriptedRun(bool measure)
+    {
         using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
         game.OpenMenu();
         DataController.instance!.GoToNextScene();
@@ -37,14 +44,17 @@ public sealed class RunPoolWarmUpTests
                 (worst, worstFrame) = (bytes, frame);
             }
 
-            if (frame % 600 == 0)
+            if (measure && frame % 600 == 0)
             {
                 Assert.True(CountObjects() <= built, "frame " + frame + ": " + (CountObjects() - built) + " objects more than the built run had");
             }
         }
 
-        Assert.True(run.listEnemyController.Count > 0 || run.spawnEnemyController!.indexBlockSpawnCurrent > 1, "the road brought no rows");
-        Assert.True(worst <= FrameAllocationLimit, "frame " + worstFrame + " allocated " + worst + " B");
+        Assert.True(run.spawnEnemyController!.indexBlockSpawnCurrent > 1, "the road brought no rows");
+        if (measure)
+        {
+            Assert.True(worst <= FrameAllocationLimit, "frame " + worstFrame + " allocated " + worst + " B");
+        }
     }
 
     [Fact]
@@ -73,6 +83,17 @@ public sealed class RunPoolWarmUpTests
         float view = run.cameraFollow!.OrthographicSize;
         var block = new DataBlock { distanceToSpawnNextRow = new IntFloatDictionary { [0] = 3f } };
         Assert.Equal((int)MathF.Ceiling((entry + view + DataBlockManager.DISTANCE_ROW_TO_ROW_DEFAULT) / 3f) + 1, RunPoolWarmUp.RowsAtOnce(run, [block]));
+
+        // The bonus level's rocks and the missiles' warnings are there before any of them is asked for.
+        ObjectPoolManager pools = run.poolManager!;
+        RunPoolWarmUp stage = run.GetComponent<RunPoolWarmUp>()!;
+        int rocks = RunPoolWarmUp.RocksAtOnce(run);
+        Assert.True(rocks > 1);
+        Assert.Equal(rocks, pools.dicPoolGameObj[(int)IdObjIngame.ROCK_1].Count);
+        Assert.Equal(rocks, pools.dicPoolGameObj[(int)IdObjIngame.ROCK_6].Count);
+        int missiles = stage.EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION) + stage.EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION_MOVE);
+        Assert.True(missiles > 0);
+        Assert.True(pools.dicPoolGameObj[(int)IdObjIngame.WARNING_MISSILE].Count >= missiles);
     }
 
     private static int CountObjects()

@@ -79,8 +79,37 @@ public sealed class RunPoolWarmUp : Component
             }
         }
 
+        // Each missile shows its lane warning while it comes.
+        TopUpObjects(pools, (int)IdObjIngame.WARNING_MISSILE,
+            EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION) + EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION_MOVE));
+
         WarmCarBullets(run, pools);
         WarmScenery(pools, zone);
+        WarmVolcano(run, pools);
+    }
+
+    /// <summary>
+    /// The second bonus level's volcano throws a rock of a random kind every interval, each riding down the road
+    /// until it is below the view: as many of each kind as can be in the air at once, from the entry line at the
+    /// road's speed; its flare shows once a second.
+    /// </summary>
+    public static int RocksAtOnce(ScenePlayController run)
+    {
+        float top = (run.laneRacingController?.GetYSpawnEnemy() ?? 0f) + AbsDecorateController.LeaveBelowView;
+        float bottom = -AbsDecorateController.LeaveBelowView - (run.cameraFollow?.OrthographicSize ?? 0f);
+        float perRock = RunData.SpeedRoad * SpawnRockVolcano.TIME_UPDATE_SPAWN_ROCK;
+        return perRock > 0f ? (int)MathF.Ceiling((top - bottom) / perRock) + 1 : 1;
+    }
+
+    private void WarmVolcano(ScenePlayController run, ObjectPoolManager pools)
+    {
+        int rocks = RocksAtOnce(run);
+        for (int id = (int)IdObjIngame.ROCK_1; id <= (int)IdObjIngame.ROCK_6; id++)
+        {
+            TopUpObjects(pools, id, rocks);
+        }
+
+        TopUpObjects(pools, (int)IdObjIngame.FX_VOLCANO, (int)MathF.Ceiling(rocks * SpawnRockVolcano.TIME_UPDATE_SPAWN_ROCK / SpawnRockVolcano.TIME_UPDATE_SPAWN_FX) + 1);
     }
 
     /// <summary>
