@@ -9,9 +9,14 @@ namespace Game.Data;
 /// <summary>
 /// Converts the game's configuration classes field by field, so one bad value costs only that field: it keeps its
 /// default and the log names it. A value that is not an object at all gives null, which list checks then report.
+/// The fields of a large object (a whole configuration file) convert in parallel: most of a first read's time goes
+/// into setting up the converters of each field's types, which the fields then set up side by side.
 /// </summary>
 internal sealed class LenientObjectConverterFactory : JsonConverterFactory
 {
+    /// <summary>Bytes of JSON from which an object's fields convert in parallel.</summary>
+    private const long ParallelBytes = 16 * 1024;
+
     public override bool CanConvert(Type typeToConvert) =>
         typeToConvert.IsClass
         && !typeToConvert.IsAbstract
@@ -40,7 +45,10 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
                 return null;
             }
 
-            var result = new T();
+            long start = reader.BytesConsumed;
+            var values = new List<(FieldInfo Field, JsonElement Value)>();
+            var seen = new HashSet<FieldInfo>();
+            bool repeated = false;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string name = reader.GetString()!;
@@ -51,24 +59,44 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
                     continue;
                 }
 
-                JsonElement value = JsonElement.ParseValue(ref reader);
-                if (value.ValueKind == JsonValueKind.Null && NeverNull.Contains(field))
-                {
-                    Log.Error(typeof(T).Name + "." + name + ": null; keeping its default");
-                    continue;
-                }
+                repeated |= !seen.Add(field);
+                values.Add((field, JsonElement.ParseValue(ref reader)));
+            }
 
-                try
+            var result = new T();
+
+            // A field named twice takes its last value, so those objects convert in order.
+            if (!repeated && values.Count > 1 && reader.BytesConsumed - start >= ParallelBytes)
+            {
+                Parallel.ForEach(values, v => Set(result, v.Field, v.Value, options));
+            }
+            else
+            {
+                foreach ((FieldInfo field, JsonElement value) in values)
                 {
-                    field.SetValue(result, value.Deserialize(field.FieldType, options));
-                }
-                catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
-                {
-                    Log.Error(typeof(T).Name + "." + name + ": " + e.Message + "; keeping its default");
+                    Set(result, field, value, options);
                 }
             }
 
             return result;
+        }
+
+        private static void Set(T result, FieldInfo field, JsonElement value, JsonSerializerOptions options)
+        {
+            if (value.ValueKind == JsonValueKind.Null && NeverNull.Contains(field))
+            {
+                Log.Error(typeof(T).Name + "." + field.Name + ": null; keeping its default");
+                return;
+            }
+
+            try
+            {
+                field.SetValue(result, value.Deserialize(field.FieldType, options));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+            {
+                Log.Error(typeof(T).Name + "." + field.Name + ": " + e.Message + "; keeping its default");
+            }
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
