@@ -32,9 +32,8 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
     private sealed class LenientObjectConverter<T> : JsonConverter<T>
         where T : class, new()
     {
-        private static readonly FieldInfo[] Fields = FindFields();
-        private static readonly Dictionary<string, FieldInfo> ByName = IndexFields();
-        private static readonly HashSet<FieldInfo> NeverNull = FindNeverNull();
+        private static readonly Member[] Members = FindMembers();
+        private static readonly Dictionary<string, Member> ByName = IndexMembers();
 
         public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -46,110 +45,115 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
             }
 
             long start = reader.BytesConsumed;
-            var values = new List<(FieldInfo Field, JsonElement Value)>();
-            var seen = new HashSet<FieldInfo>();
+            var values = new List<(Member Member, JsonElement Value)>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             bool repeated = false;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string name = reader.GetString()!;
                 reader.Read();
-                if (!ByName.TryGetValue(name, out FieldInfo? field))
+                if (!ByName.TryGetValue(name, out Member? member))
                 {
                     reader.Skip();
                     continue;
                 }
 
-                repeated |= !seen.Add(field);
-                values.Add((field, JsonElement.ParseValue(ref reader)));
+                repeated |= !seen.Add(name);
+                values.Add((member, JsonElement.ParseValue(ref reader)));
             }
 
             var result = new T();
 
-            // A field named twice takes its last value, so those objects convert in order.
+            // A member named twice takes its last value, so those objects convert in order.
             if (!repeated && values.Count > 1 && reader.BytesConsumed - start >= ParallelBytes)
             {
-                Parallel.ForEach(values, v => Set(result, v.Field, v.Value, options));
+                Parallel.ForEach(values, v => Set(result, v.Member, v.Value, options));
             }
             else
             {
-                foreach ((FieldInfo field, JsonElement value) in values)
+                foreach ((Member member, JsonElement value) in values)
                 {
-                    Set(result, field, value, options);
+                    Set(result, member, value, options);
                 }
             }
 
             return result;
         }
 
-        private static void Set(T result, FieldInfo field, JsonElement value, JsonSerializerOptions options)
+        private static void Set(T result, Member member, JsonElement value, JsonSerializerOptions options)
         {
-            if (value.ValueKind == JsonValueKind.Null && NeverNull.Contains(field))
+            if (value.ValueKind == JsonValueKind.Null && member.NeverNull)
             {
-                Log.Error(typeof(T).Name + "." + field.Name + ": null; keeping its default");
+                Log.Error(typeof(T).Name + "." + member.Name + ": null; keeping its default");
                 return;
             }
 
             try
             {
-                field.SetValue(result, value.Deserialize(field.FieldType, options));
+                member.Set(result, value.Deserialize(member.Type, options));
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
             {
-                Log.Error(typeof(T).Name + "." + field.Name + ": " + e.Message + "; keeping its default");
+                Log.Error(typeof(T).Name + "." + member.Name + ": " + e.Message + "; keeping its default");
             }
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
         {
             writer.WriteStartObject();
-            foreach (FieldInfo field in Fields)
+            foreach (Member member in Members)
             {
-                writer.WritePropertyName(field.Name);
-                JsonSerializer.Serialize(writer, field.GetValue(value), field.FieldType, options);
+                writer.WritePropertyName(member.Name);
+                JsonSerializer.Serialize(writer, member.Get(value), member.Type, options);
             }
 
             writer.WriteEndObject();
         }
 
-        private static FieldInfo[] FindFields()
+        /// <summary>
+        /// The public fields and settable properties, each under the name the files use: its
+        /// <see cref="JsonPropertyNameAttribute"/>, or else its own name. Reference members declared never null are
+        /// marked: a null in the file would break every reader of the member.
+        /// </summary>
+        private static Member[] FindMembers()
         {
-            var fields = new List<FieldInfo>();
+            var context = new NullabilityInfoContext();
+            var members = new List<Member>();
             foreach (FieldInfo field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 if (!field.IsInitOnly && field.GetCustomAttribute<JsonIgnoreAttribute>() == null)
                 {
-                    fields.Add(field);
+                    bool neverNull = !field.FieldType.IsValueType && context.Create(field).WriteState == NullabilityState.NotNull;
+                    members.Add(new Member(NameOf(field), field.FieldType, neverNull, field.GetValue, field.SetValue));
                 }
             }
 
-            return fields.ToArray();
-        }
-
-        /// <summary>Reference fields declared never null: a null in the file would break every reader of the field.</summary>
-        private static HashSet<FieldInfo> FindNeverNull()
-        {
-            var context = new NullabilityInfoContext();
-            var fields = new HashSet<FieldInfo>();
-            foreach (FieldInfo field in Fields)
+            foreach (PropertyInfo property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (!field.FieldType.IsValueType && context.Create(field).WriteState == NullabilityState.NotNull)
+                if (property.GetIndexParameters().Length == 0 && property.GetMethod?.IsPublic == true && property.SetMethod?.IsPublic == true
+                    && property.GetCustomAttribute<JsonIgnoreAttribute>() == null)
                 {
-                    fields.Add(field);
+                    bool neverNull = !property.PropertyType.IsValueType && context.Create(property).WriteState == NullabilityState.NotNull;
+                    members.Add(new Member(NameOf(property), property.PropertyType, neverNull, property.GetValue, property.SetValue));
                 }
             }
 
-            return fields;
+            return members.ToArray();
         }
 
-        private static Dictionary<string, FieldInfo> IndexFields()
+        private static string NameOf(MemberInfo member) => member.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? member.Name;
+
+        private static Dictionary<string, Member> IndexMembers()
         {
-            var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (FieldInfo field in Fields)
+            var byName = new Dictionary<string, Member>(StringComparer.Ordinal);
+            foreach (Member member in Members)
             {
-                byName[field.Name] = field;
+                byName[member.Name] = member;
             }
 
             return byName;
         }
     }
+
+    private sealed record Member(string Name, Type Type, bool NeverNull, Func<object, object?> Get, Action<object, object?> Set);
 }
