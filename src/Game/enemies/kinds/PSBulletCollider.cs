@@ -25,7 +25,7 @@ public class PSBulletCollider : PS_Enemy
 
     public override void UpdateFrame()
     {
-        if ((ps != null && ps.IsEmittingOrAlive) && Transform.Position.Y >= BottomY)
+        if ((ps != null && ps.IsEmittingOrAlive) && (mTrans ?? Transform).Position.Y >= BottomY)
         {
             return;
         }
