@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 
 namespace Game.Enemies.Kinds;
 
@@ -11,6 +12,19 @@ public class PSBulletCollider : PS_Enemy
 {
     /// <summary>The height it was placed at.</summary>
     public float yStart;
+
+    // Set when the effect reports its last particle gone, so the pass over the run's objects need not look into the
+    // effect of every live spark each frame to know it is still going.
+    private bool m_particlesDone;
+
+    public override void InitFisrt(int id, ObjectPoolManager poolManage)
+    {
+        base.InitFisrt(id, poolManage);
+        if (ps != null)
+        {
+            ps.Finished += _ => m_particlesDone = true;
+        }
+    }
 
     public override void Init(Vector3 posStart)
     {
@@ -25,7 +39,7 @@ public class PSBulletCollider : PS_Enemy
 
     public override void UpdateFrame()
     {
-        if ((ps != null && ps.IsEmittingOrAlive) && (mTrans ?? Transform).Position.Y >= BottomY)
+        if (ps != null && !m_particlesDone && (mTrans ?? Transform).Position.Y >= BottomY)
         {
             return;
         }
@@ -41,6 +55,9 @@ public class PSBulletCollider : PS_Enemy
             GameObject.SetActive(false);
         }
     }
+
+    /// <summary>The activation hook: a spark switched on has just played afresh.</summary>
+    protected override void OnEnable() => m_particlesDone = false;
 
     protected override void OnDisable()
     {
