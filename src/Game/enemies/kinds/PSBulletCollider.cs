@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Game.Core;
 
 namespace Game.Enemies.Kinds;
@@ -39,7 +40,7 @@ public class PSBulletCollider : PS_Enemy
 
     public override void UpdateFrame()
     {
-        if (ps != null && !m_particlesDone && (mTrans ?? Transform).Position.Y >= BottomY)
+        if (ps != null && !m_particlesDone && Height(mTrans ?? Transform) >= BottomY)
         {
             return;
         }
@@ -58,6 +59,22 @@ public class PSBulletCollider : PS_Enemy
 
     /// <summary>The activation hook: a spark switched on has just played afresh.</summary>
     protected override void OnEnable() => m_particlesDone = false;
+
+    /// <summary>
+    /// The spark's height in the world. On an unturned top-level object (what it usually rides) that is the rider's
+    /// height plus its own scaled offset, the same number the full transform gives, without a sine and cosine per
+    /// spark per frame.
+    /// </summary>
+    private static float Height(Transform t)
+    {
+        Transform? parent = t.Parent;
+        if (parent != null && parent.Parent == null && parent.LocalRotation == 0f)
+        {
+            return parent.LocalPosition.Y + (t.LocalPosition.Y * parent.LocalScale.Y);
+        }
+
+        return t.Position.Y;
+    }
 
     protected override void OnDisable()
     {
