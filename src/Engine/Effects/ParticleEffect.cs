@@ -15,7 +15,11 @@ namespace Engine.Effects;
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
-    private Particle[] _particles = new Particle[64];
+    private Particle[] _particles = [];
+
+    // The array is made at the first activation (or when a builder sets the capacity), so a builder that sizes it
+    // makes only the array it asked for.
+    private int _capacity = 64;
     private int _alive;
     private bool _emitting;
     private bool _playing;
@@ -78,12 +82,13 @@ public sealed class ParticleEffect : Renderer
     /// <summary>How many particles can be alive at once; changing it drops the live ones.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             int capacity = Math.Max(1, value);
-            if (capacity != _particles.Length)
+            if (capacity != _capacity)
             {
+                _capacity = capacity;
                 _particles = new Particle[capacity];
                 _alive = 0;
             }
@@ -120,6 +125,8 @@ public sealed class ParticleEffect : Renderer
 
     /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
     public void Emit(int count) => EmitAt(Transform.Position, count);
+
+    protected override void Awake() => MakeParticles();
 
     protected override void OnEnable()
     {
@@ -226,7 +233,7 @@ public sealed class ParticleEffect : Renderer
             _emitCarry -= count;
 
             // Spread over the path the emitter took this frame, so a moving emitter leaves an even stream, not clumps.
-            if (count > 0 && _alive < _particles.Length)
+            if (count > 0 && _alive < MakeParticles().Length)
             {
                 Frame frame = EmitFrame(position);
                 for (int i = 1; i <= count; i++)
@@ -246,7 +253,7 @@ public sealed class ParticleEffect : Renderer
 
     private void EmitAt(Vector3 origin, int count)
     {
-        if (count <= 0 || _alive == _particles.Length)
+        if (count <= 0 || _alive == MakeParticles().Length)
         {
             return;
         }
@@ -256,6 +263,16 @@ public sealed class ParticleEffect : Renderer
         {
             EmitOne(origin, in frame);
         }
+    }
+
+    private Particle[] MakeParticles()
+    {
+        if (_particles.Length != _capacity)
+        {
+            _particles = new Particle[_capacity];
+        }
+
+        return _particles;
     }
 
     /// <summary>What every particle of one emission reads of the object, looked up once for the lot.</summary>
