@@ -20,6 +20,8 @@ internal static class BusyScene
     public const int BulletCount = 2000;
     public const int TargetCount = 60;
 
+    private const float SparksPerBullet = 0.6f;
+
     private const IdWeapon FillerKind = IdWeapon.BULLET_SHIP_PINK;
 
     /// <summary>Fills a built run with the targets and the bullet crowd, then plays it until it fires into them.</summary>
@@ -51,6 +53,10 @@ internal static class BusyScene
 
         RunLoad.FillBullets(run, FillerKind, bullets);
 
+        // No stage fires a crowd like this one, so the run's own warm-up leaves its sparks short: about one live spark
+        // for every two bullets.
+        WarmSparks(run.poolManager!, (int)(SparksPerBullet * bullets));
+
         input.DownAtScreen(FingerAt(0));
         for (int frame = 1; frame <= 1200; frame++)
         {
@@ -66,6 +72,21 @@ internal static class BusyScene
         if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
         {
             throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
+        }
+    }
+
+    private static void WarmSparks(ObjectPoolManager pools, int count)
+    {
+        var taken = new List<GameObject>(count);
+        for (int i = 0; i < count && pools.SpawnGameObj((int)IdObjIngame.FIRE_COLLIDER) is { } spark; i++)
+        {
+            taken.Add(spark);
+        }
+
+        ObjectPooling<GameObject> pool = pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER];
+        foreach (GameObject spark in taken)
+        {
+            pool.Store(spark);
         }
     }
 
