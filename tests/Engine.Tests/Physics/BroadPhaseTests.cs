@@ -9,16 +9,26 @@ namespace Engine.Tests.Physics;
 
 public sealed class BroadPhaseTests
 {
+    /// <summary>
+    /// The layer pairs that do not meet decide which layers' crowds probe the grid instead of entering it: 1 alone;
+    /// 1 and 2, which never meet each other; one of 1 and 2, which do meet each other; none.
+    /// </summary>
     [Theory]
-    [InlineData(1f, 11)]
-    [InlineData(0.25f, 12)]
-    [InlineData(7f, 13)]
-    public void GridFindsExactlyThePairsThatTouch(float cellSize, int seed)
+    [InlineData(1f, 11, "1-1 2-3")]
+    [InlineData(0.25f, 12, "1-1 2-3")]
+    [InlineData(7f, 13, "1-1 2-3")]
+    [InlineData(1f, 14, "1-1 2-2 1-2")]
+    [InlineData(0.5f, 15, "1-1 2-2 0-3")]
+    [InlineData(1f, 16, "")]
+    public void GridFindsExactlyThePairsThatTouch(float cellSize, int seed, string apart)
     {
         using var host = new HeadlessHost();
         Physics2D.CellSize = cellSize;
-        Physics2D.SetLayerCollision(1, 1, false);
-        Physics2D.SetLayerCollision(2, 3, false);
+        foreach (string pair in apart.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Physics2D.SetLayerCollision(pair[0] - '0', pair[2] - '0', false);
+        }
+
         var random = new Random(seed);
         var colliders = new List<Collider2D>();
         var heard = new Dictionary<(GameObject, Collider2D), int>();
@@ -51,6 +61,11 @@ public sealed class BroadPhaseTests
                 if (random.Next(8) == 0)
                 {
                     c.Enabled = !c.Enabled;
+                }
+
+                if (random.Next(20) == 0)
+                {
+                    c.GameObject.Layer = random.Next(0, 4);
                 }
             }
         }

@@ -29,7 +29,7 @@ public sealed class NewPlayerRoadTests : IDisposable
 
     [Theory]
     [InlineData(11, false)]
-    [InlineData(4, true)]
+    [InlineData(8, true)]
     public void ThreeRunsCreditExactlyOnceAndTheReopenedStoreHoldsTheTotals(int seed, bool beatsTheGunship)
     {
         long coins;
