@@ -27,9 +27,8 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
     private sealed class LenientObjectConverter<T> : JsonConverter<T>
         where T : class, new()
     {
-        private static readonly FieldInfo[] Fields = FindFields();
-        private static readonly Dictionary<string, FieldInfo> ByName = IndexFields();
-        private static readonly HashSet<FieldInfo> NeverNull = FindNeverNull();
+        private static readonly Member[] Members = FindMembers();
+        private static readonly Dictionary<string, Member> ByName = IndexMembers();
 
         public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -45,14 +44,14 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
             {
                 string name = reader.GetString()!;
                 reader.Read();
-                if (!ByName.TryGetValue(name, out FieldInfo? field))
+                if (!ByName.TryGetValue(name, out Member? member))
                 {
                     reader.Skip();
                     continue;
                 }
 
                 JsonElement value = JsonElement.ParseValue(ref reader);
-                if (value.ValueKind == JsonValueKind.Null && NeverNull.Contains(field))
+                if (value.ValueKind == JsonValueKind.Null && member.NeverNull)
                 {
                     Log.Error(typeof(T).Name + "." + name + ": null; keeping its default");
                     continue;
@@ -60,7 +59,7 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
 
                 try
                 {
-                    field.SetValue(result, value.Deserialize(field.FieldType, options));
+                    member.Set(result, value.Deserialize(member.Type, options));
                 }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
                 {
@@ -74,54 +73,59 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
         {
             writer.WriteStartObject();
-            foreach (FieldInfo field in Fields)
+            foreach (Member member in Members)
             {
-                writer.WritePropertyName(field.Name);
-                JsonSerializer.Serialize(writer, field.GetValue(value), field.FieldType, options);
+                writer.WritePropertyName(member.Name);
+                JsonSerializer.Serialize(writer, member.Get(value), member.Type, options);
             }
 
             writer.WriteEndObject();
         }
 
-        private static FieldInfo[] FindFields()
+        /// <summary>
+        /// The public fields and settable properties, each under the name the files use: its
+        /// <see cref="JsonPropertyNameAttribute"/>, or else its own name. Reference members declared never null are
+        /// marked: a null in the file would break every reader of the member.
+        /// </summary>
+        private static Member[] FindMembers()
         {
-            var fields = new List<FieldInfo>();
+            var context = new NullabilityInfoContext();
+            var members = new List<Member>();
             foreach (FieldInfo field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 if (!field.IsInitOnly && field.GetCustomAttribute<JsonIgnoreAttribute>() == null)
                 {
-                    fields.Add(field);
+                    bool neverNull = !field.FieldType.IsValueType && context.Create(field).WriteState == NullabilityState.NotNull;
+                    members.Add(new Member(NameOf(field), field.FieldType, neverNull, field.GetValue, field.SetValue));
                 }
             }
 
-            return fields.ToArray();
-        }
-
-        /// <summary>Reference fields declared never null: a null in the file would break every reader of the field.</summary>
-        private static HashSet<FieldInfo> FindNeverNull()
-        {
-            var context = new NullabilityInfoContext();
-            var fields = new HashSet<FieldInfo>();
-            foreach (FieldInfo field in Fields)
+            foreach (PropertyInfo property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (!field.FieldType.IsValueType && context.Create(field).WriteState == NullabilityState.NotNull)
+                if (property.GetIndexParameters().Length == 0 && property.GetMethod?.IsPublic == true && property.SetMethod?.IsPublic == true
+                    && property.GetCustomAttribute<JsonIgnoreAttribute>() == null)
                 {
-                    fields.Add(field);
+                    bool neverNull = !property.PropertyType.IsValueType && context.Create(property).WriteState == NullabilityState.NotNull;
+                    members.Add(new Member(NameOf(property), property.PropertyType, neverNull, property.GetValue, property.SetValue));
                 }
             }
 
-            return fields;
+            return members.ToArray();
         }
 
-        private static Dictionary<string, FieldInfo> IndexFields()
+        private static string NameOf(MemberInfo member) => member.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? member.Name;
+
+        private static Dictionary<string, Member> IndexMembers()
         {
-            var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (FieldInfo field in Fields)
+            var byName = new Dictionary<string, Member>(StringComparer.Ordinal);
+            foreach (Member member in Members)
             {
-                byName[field.Name] = field;
+                byName[member.Name] = member;
             }
 
             return byName;
         }
     }
+
+    private sealed record Member(string Name, Type Type, bool NeverNull, Func<object, object?> Get, Action<object, object?> Set);
 }

@@ -205,6 +205,19 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
+    public void PropertiesAreReadUnderTheNamesTheFilesUse()
+    {
+        RunSceneConfig shipped = ConfigJson.Load<RunSceneConfig>(RunSceneConfig.FilePath)!;
+        RunSceneConfig edited = ConfigJson.Parse<RunSceneConfig>("{\"explode\": {\"burst\": 5, \"lifetime\": \"0.9\", \"Burst\": 7}}", "fixture")!;
+
+        Assert.Equal(28, shipped.explode.Burst);
+        Assert.Equal("#C8281400", shipped.explode.EndColor);
+        Assert.Equal(5, edited.explode.Burst);
+        Assert.Equal(0.9f, edited.explode.Lifetime);
+        Assert.Contains("\"burst\": 5", ConfigJson.Write(edited));
+    }
+
+    [Fact]
     public void ANullWhereTheCodeExpectsAValueKeepsTheDefault()
     {
         JsonObject root = ShippedCopy();

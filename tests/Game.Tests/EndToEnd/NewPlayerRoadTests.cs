@@ -13,8 +13,9 @@ namespace Game.Tests.EndToEnd;
 /// with its results and the map, a run on the second stage that dies, continues and ends, and a run that meets the
 /// second stage's gunship, continuing once when the gems pay for it. Afterwards the file, reopened, holds exactly
 /// what the game credited, and a later start brings back the fuel regenerated while the game was closed. Before the
-/// gunship's run the player is given the gems of one continue; the seed decides the road and so the fight: one seed
-/// loses it (the gunship outlasts the car and its continue), the other wins it.
+/// gunship's run the player is given the gems of one continue. The fight's outcome is set by the case, not left to
+/// the road's random draws (any change in them would move it): the gunship arrives either worn down to a sliver of
+/// its health, or too tough for the car and its continue.
 /// </summary>
 public sealed class NewPlayerRoadTests : IDisposable
 {
@@ -29,7 +30,8 @@ public sealed class NewPlayerRoadTests : IDisposable
 
     [Theory]
     [InlineData(11, false)]
-    [InlineData(8, true)]
+    [InlineData(4, true)]
+    [InlineData(7, true)]
     public void ThreeRunsCreditExactlyOnceAndTheReopenedStoreHoldsTheTotals(int seed, bool beatsTheGunship)
     {
         long coins;
@@ -88,7 +90,9 @@ public sealed class NewPlayerRoadTests : IDisposable
             Assert.Equal(3, player.fuel);
             int scoreBefore = player.listRivalData[0].Score;
             you.Touch();
-            Assert.IsType<BossDFA>(you.CallBoss());
+            AbsEnemyController gunship = you.CallBoss();
+            Assert.IsType<BossDFA>(gunship);
+            gunship.infoParameter.hp = beatsTheGunship ? gunship.infoParameter.hpMax * 0.05f : float.MaxValue;
             gunshipBeaten = you.DriveUntil(() => you.Record.hasDefeatedBoss, 600);
             if (!gunshipBeaten && you.CanPayContinue())
             {

@@ -70,6 +70,9 @@ public sealed class GameSpeedTests : IDisposable
         Assert.InRange(afterTouch, 0f, 0.5f);
 
         float step = _run.stepMoveEnemyManager!.stepRoadSpeed;
+
+        // The road's own rows come down meanwhile; the car outlives them, so the walk to the key is the road's alone.
+        _run.shipController!.infoParameterShip.hpMax = _run.shipController.infoParameterShip.hpCurrent = float.MaxValue;
         Assert.Equal(RunData.SpeedRoad / 60f, step, 4);
         Assert.True(_world.Host.RunUntil(() => _speed.indexDistanceCurrent == 1, 100_000));
         float distance = _run.backgroundManager.distance;
