@@ -23,8 +23,13 @@ public abstract class Collider2D : Component
     /// </summary>
     internal int ContactId;
 
-    /// <summary>The components of this collider's object that take enters or exits, kept between contacts.</summary>
-    internal TriggerReceivers? Receivers;
+    /// <summary>Which of the object's components take enters and exits, by their place in its list (see <see cref="TriggerReceivers"/>).</summary>
+    internal ulong EnterReceivers;
+    internal ulong ExitReceivers;
+
+    /// <summary>The component count and the last component of the object's list when the masks were made; -1 before.</summary>
+    internal int ReceiversListed = -1;
+    internal Component? ReceiversLast;
 
     /// <summary>A box's width and height, or a circle's radius in x, in the object's local units.</summary>
     private protected Vector2 _shapeSize;

@@ -261,7 +261,7 @@ public static class Physics2D
         // by layer; colliders on impossible layers take part in nothing.
         Span<int> layerStart = stackalloc int[Layers.Count + 1];
         layerStart.Clear();
-        Grid.Begin(n, _cellSize);
+        Grid.Begin(bodies.Length, _cellSize);
         int entered = 0;
         for (int i = 0; i < n; i++)
         {
@@ -393,42 +393,35 @@ public static class Physics2D
             return;
         }
 
-        TriggerReceivers receivers = self.Receivers ??= new TriggerReceivers();
-        receivers.Update(target.Components);
-
-        // Nothing else brings the list up to date while this walk runs: raising is not re-entered from a handler.
-        for (int i = 0; i < receivers.Count; i++)
+        int count = TriggerReceivers.Collect(self, enter);
+        for (int i = 0; i < count; i++)
         {
-            ref readonly TriggerReceivers.Receiver r = ref receivers[i];
-            if (enter ? r.Enter == null : r.Exit == null)
-            {
-                continue;
-            }
-
-            Component c = r.Component;
+            Component c = TriggerReceivers.At(i);
             if (c.IsAlive && c.IsActiveAndEnabled)
             {
-                Deliver(in r, other, enter);
+                Deliver(c, other, enter);
             }
         }
+
+        TriggerReceivers.Release(count);
     }
 
-    private static void Deliver(in TriggerReceivers.Receiver receiver, Collider2D other, bool enter)
+    private static void Deliver(Component receiver, Collider2D other, bool enter)
     {
         try
         {
             if (enter)
             {
-                receiver.Enter!.OnTriggerEnter2D(other);
+                ((ITriggerEnter2D)receiver).OnTriggerEnter2D(other);
             }
             else
             {
-                receiver.Exit!.OnTriggerExit2D(other);
+                ((ITriggerExit2D)receiver).OnTriggerExit2D(other);
             }
         }
         catch (Exception e) when (!World.RethrowExceptions)
         {
-            World.ReportException(receiver.Component.GetType().Name + (enter ? ".OnTriggerEnter2D" : ".OnTriggerExit2D"), e);
+            World.ReportException(receiver.GetType().Name + (enter ? ".OnTriggerEnter2D" : ".OnTriggerExit2D"), e);
         }
     }
 

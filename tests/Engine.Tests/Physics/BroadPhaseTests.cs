@@ -71,8 +71,11 @@ public sealed class BroadPhaseTests
         }
     }
 
-    [Fact]
-    public void SteadyPlayAllocatesNothing()
+    /// <summary>With churn, bullets that hit switch their collider off and a few come back each frame, as pooled bullets do.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SteadyPlayAllocatesNothing(bool churn)
     {
         using var host = new HeadlessHost();
         Physics2D.SetLayerCollision(1, 1, false);
@@ -89,7 +92,7 @@ public sealed class BroadPhaseTests
             var bullet = new GameObject("bullet") { Layer = 1 };
             bullet.Transform.Position = new Vector3(((i * 0.37f) % 10f) - 5f, ((i * 0.731f) % 12f) - 2f, 0f);
             bullet.AddComponent<CircleCollider2D>().Radius = 0.1f;
-            bullet.AddComponent<Climber>();
+            bullet.AddComponent<Climber>().Churn = churn;
         }
 
         host.RunFrames(200);
@@ -200,9 +203,22 @@ public sealed class BroadPhaseTests
         }
     }
 
-    /// <summary>A bullet flying up the screen and coming round again from below, through the targets.</summary>
-    private sealed class Climber : Component
+    /// <summary>
+    /// A bullet flying up the screen and coming round again from below, through the targets. With churn, its collider
+    /// switches off when it hits and on again when it comes round.
+    /// </summary>
+    private sealed class Climber : Component, ITriggerEnter2D
     {
+        public bool Churn { get; set; }
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            if (Churn)
+            {
+                GetComponent<CircleCollider2D>()!.Enabled = false;
+            }
+        }
+
         protected override void Update()
         {
             Vector3 p = Transform.Position;
@@ -210,6 +226,7 @@ public sealed class BroadPhaseTests
             if (p.Y > 10f)
             {
                 p.Y -= 12f;
+                GetComponent<CircleCollider2D>()!.Enabled = true;
             }
 
             Transform.Position = p;

@@ -126,16 +126,25 @@ public sealed class ShapeUpkeepTests
         }
     }
 
-    [Fact]
-    public void ComponentAddedAfterAContactHearsTheNextEventAndARemovedOneDoesNot()
+    /// <summary>The receivers are remembered by their place in the object's list; a long list is looked over every time.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(70)]
+    public void ComponentAddedAfterAContactHearsTheNextEventAndARemovedOneDoesNot(int othersFirst)
     {
         using var host = new HeadlessHost();
         BoxCollider2D a = Box("A", 0f, 0f);
         CircleCollider2D b = Circle("B", 0.5f, 0f);
+        for (int i = 0; i < othersFirst; i++)
+        {
+            b.GameObject.AddComponent<Quiet>();
+        }
+
         host.RunFrames(1);
         TriggerProbe first = b.Probe();
         Assert.Equal(1, first.Enters);
 
+        // The removal shifts the later components down the list, the late one into the first one's old count.
         TriggerProbe late = b.GameObject.AddComponent<TriggerProbe>();
         GameObject.DestroyImmediate(first);
         a.Transform.Position = new Vector3(10f, 0f, 0f);
@@ -143,5 +152,9 @@ public sealed class ShapeUpkeepTests
 
         Assert.Equal(1, late.Exits);
         Assert.Equal(0, first.Exits);
+    }
+
+    private sealed class Quiet : Component
+    {
     }
 }
