@@ -12,9 +12,11 @@ internal struct ColliderBody
 {
     /// <summary>Null in an empty slot.</summary>
     public Collider2D? Collider;
-    public GameObject Owner;
+    /// <summary>One to one with the collider's object, so two bodies with the same transform share an object.</summary>
     public Transform Transform;
     public int ContactId;
+
+    /// <summary>Also in the registry's <see cref="ColliderRegistry.Layers"/>, which walks read instead.</summary>
     public int Layer;
     public bool IsCircle;
     public Vector2 Offset;

@@ -10,6 +10,7 @@ namespace Engine.Physics;
 internal sealed class ColliderRegistry
 {
     private ColliderBody[] _bodies = new ColliderBody[256];
+    private int[] _layers = new int[256];
     private int _end;
     private int _holes;
     private int _nextContactId;
@@ -23,6 +24,15 @@ internal sealed class ColliderRegistry
     /// <summary>The slots' array; it is replaced when the registry grows, so hold it only while nothing registers.</summary>
     public ColliderBody[] Bodies => _bodies;
 
+    /// <summary>
+    /// Each slot's layer, or <see cref="Empty"/> for an empty slot, beside <see cref="Bodies"/>: a walk that picks
+    /// colliders by layer reads this small array and touches only the bodies it picks. Replaced with it.
+    /// </summary>
+    public int[] Layers => _layers;
+
+    /// <summary>The layer of an empty slot in <see cref="Layers"/>: outside 0..31, so it takes part in nothing.</summary>
+    public const int Empty = -1;
+
     public void Add(Collider2D collider)
     {
         if (_end == _bodies.Length)
@@ -34,6 +44,7 @@ internal sealed class ColliderRegistry
             else
             {
                 Array.Resize(ref _bodies, _bodies.Length * 2);
+                Array.Resize(ref _layers, _bodies.Length);
             }
         }
 
@@ -47,10 +58,10 @@ internal sealed class ColliderRegistry
         collider.ContactId = _nextContactId;
         collider.RegistrySlot = _end;
         GameObject owner = collider.GameObject;
+        _layers[_end] = owner.Layer;
         _bodies[_end++] = new ColliderBody
         {
             Collider = collider,
-            Owner = owner,
             Transform = owner.Transform,
             ContactId = _nextContactId,
             Layer = owner.Layer,
@@ -67,6 +78,7 @@ internal sealed class ColliderRegistry
         if (slot >= 0 && slot < _end && _bodies[slot].Collider == collider)
         {
             _bodies[slot] = default;
+            _layers[slot] = Empty;
             _holes++;
             if (_holes == _end)
             {
@@ -101,6 +113,7 @@ internal sealed class ColliderRegistry
             if (components[i] is Collider2D { RegistrySlot: >= 0 } collider)
             {
                 _bodies[collider.RegistrySlot].Layer = obj.Layer;
+                _layers[collider.RegistrySlot] = obj.Layer;
             }
         }
     }
@@ -135,6 +148,7 @@ internal sealed class ColliderRegistry
             if (c != null)
             {
                 c.RegistrySlot = write;
+                _layers[write] = _layers[read];
                 _bodies[write++] = _bodies[read];
             }
         }

@@ -247,6 +247,7 @@ public static class Physics2D
     {
         int n = Registry.End;
         ColliderBody[] bodies = Registry.Bodies;
+        int[] slotLayers = Registry.Layers;
         if (_byLayer.Length < n)
         {
             _byLayer = new int[bodies.Length];
@@ -265,16 +266,16 @@ public static class Physics2D
         int entered = 0;
         for (int i = 0; i < n; i++)
         {
-            ref ColliderBody body = ref bodies[i];
-            uint bit = LayerBit(body.Layer);
-            if (body.Collider == null || bit == 0 || (bit & probing) != 0)
+            int layer = slotLayers[i];
+            uint bit = LayerBit(layer);
+            if (bit == 0 || (bit & probing) != 0)
             {
                 continue;
             }
 
-            body.Refresh();
-            LayerCounts[body.Layer]++;
-            layerStart[body.Layer + 1]++;
+            bodies[i].Refresh();
+            LayerCounts[layer]++;
+            layerStart[layer + 1]++;
             _entered[entered++] = i;
         }
 
@@ -301,13 +302,14 @@ public static class Physics2D
         {
             for (int i = 0; i < n; i++)
             {
-                ref ColliderBody body = ref bodies[i];
-                uint bit = LayerBit(body.Layer);
-                if (body.Collider != null && (bit & probing) != 0)
+                int layer = slotLayers[i];
+                uint bit = LayerBit(layer);
+                if ((bit & probing) != 0)
                 {
+                    ref ColliderBody body = ref bodies[i];
                     body.Refresh();
-                    LayerCounts[body.Layer]++;
-                    Grid.Probe(i, in body.Shape, bit, LayerMeets[body.Layer]);
+                    LayerCounts[layer]++;
+                    Grid.Probe(i, in body.Shape, bit, LayerMeets[layer]);
                 }
             }
         }
@@ -318,7 +320,7 @@ public static class Physics2D
             Grid.GetPair(p, out int a, out int b);
             ref ColliderBody ba = ref bodies[a];
             ref ColliderBody bb = ref bodies[b];
-            if (ba.Owner == bb.Owner || !ba.Shape.Overlaps(in bb.Shape))
+            if (ba.Transform == bb.Transform || !ba.Shape.Overlaps(in bb.Shape))
             {
                 continue;
             }
