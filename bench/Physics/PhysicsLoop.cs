@@ -35,7 +35,7 @@ internal static class PhysicsLoop
 
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(times);
-        Console.WriteLine($"physics step, {bullets} bullets and 60 targets: median {times[frames / 2]:F1} us, p90 {times[frames * 9 / 10]:F1} us, {(double)bytes / frames:F1} B/frame over {frames} frames");
+        Console.WriteLine($"physics step, {bullets} bullets and 60 targets: median {times[frames / 2]:F1} us, p90 {times[frames * 9 / 10]:F1} us, {(double)bytes / frames:F1} B/frame over {frames} frames, {Physics2D.ColliderCount} colliders, {Physics2D.ContactCount} contacts");
         ProcessState.ResetAll();
         host.Dispose();
         return 0;

@@ -31,7 +31,8 @@ internal sealed class BroadPhaseGrid
     private int _largeCount;
     private int[] _gridded = new int[256];
     private int _griddedCount;
-    /// <summary>Each pair as its lower proxy number in the high half and the higher in the low half, so sorting orders them.</summary>
+
+    /// <summary>The pairs found, as <see cref="PairKey"/> gives them.</summary>
     private ulong[] _pairs = new ulong[256];
     private int _pairCount;
     private int _buckets;
@@ -54,16 +55,19 @@ internal sealed class BroadPhaseGrid
     /// <summary>Candidate pairs found by the last <see cref="FindPairs"/>: proxies that may meet and whose bounds overlap.</summary>
     public int PairCount => _pairCount;
 
-    /// <summary>Puts the pairs found in the order of their proxy numbers, whichever way the search came upon them.</summary>
-    public void SortPairs() => Array.Sort(_pairs, 0, _pairCount);
+    /// <summary>A pair as its lower proxy number in the high half and the higher in the low half: sorted, such keys order pairs by their numbers.</summary>
+    public ulong PairKey(int index) => _pairs[index];
 
-    public void GetPair(int index, out int a, out int b)
+    public static void SplitPairKey(ulong key, out int a, out int b)
     {
-        a = (int)(_pairs[index] >> 32);
-        b = (int)(uint)_pairs[index];
+        a = (int)(key >> 32);
+        b = (int)(uint)key;
     }
 
-    /// <summary>Starts a step with proxies numbered 0 to count - 1; each may then be added (or probe) once.</summary>
+    /// <summary>
+    /// Starts a step with proxies numbered 0 to count - 1; each may then be added (or probe) once. The physics passes its
+    /// registry's capacity, so the arrays here grow with that and not with every new high mark of used slots.
+    /// </summary>
     public void Begin(int count, float cellSize)
     {
         _inverseCellSize = 1f / cellSize;

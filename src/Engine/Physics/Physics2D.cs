@@ -41,6 +41,7 @@ public static class Physics2D
     private static readonly int[] LayerCounts = new int[Layers.Count];
     private static int[] _byLayer = new int[256];
     private static int[] _entered = new int[256];
+    private static ulong[] _started = new ulong[256];
     private static int _stamp;
     private static float _cellSize = 1f;
 
@@ -314,10 +315,11 @@ public static class Physics2D
             }
         }
 
-        Grid.SortPairs();
+        int started = 0;
         for (int p = 0; p < Grid.PairCount; p++)
         {
-            Grid.GetPair(p, out int a, out int b);
+            ulong pair = Grid.PairKey(p);
+            BroadPhaseGrid.SplitPairKey(pair, out int a, out int b);
             ref ColliderBody ba = ref bodies[a];
             ref ColliderBody bb = ref bodies[b];
             if (ba.Transform == bb.Transform || !ba.Shape.Overlaps(in bb.Shape))
@@ -327,9 +329,24 @@ public static class Physics2D
 
             if (Contacts.Touch(ba.Collider!, ba.ContactId, bb.Collider!, bb.ContactId, _stamp))
             {
-                bool aFirst = (uint)ba.ContactId < (uint)bb.ContactId;
-                Enters.Add(aFirst ? ba.Collider! : bb.Collider!, aFirst ? bb.Collider! : ba.Collider!, ContactTable.KeyOf(ba.ContactId, bb.ContactId));
+                if (started == _started.Length)
+                {
+                    Array.Resize(ref _started, started * 2);
+                }
+
+                _started[started++] = pair;
             }
+        }
+
+        // New contacts raise in slot order, the order their colliders went live, whatever order the search found them in.
+        Array.Sort(_started, 0, started);
+        for (int k = 0; k < started; k++)
+        {
+            BroadPhaseGrid.SplitPairKey(_started[k], out int a, out int b);
+            ref ColliderBody ba = ref bodies[a];
+            ref ColliderBody bb = ref bodies[b];
+            bool aFirst = (uint)ba.ContactId < (uint)bb.ContactId;
+            Enters.Add(aFirst ? ba.Collider! : bb.Collider!, aFirst ? bb.Collider! : ba.Collider!, ContactTable.KeyOf(ba.ContactId, bb.ContactId));
         }
     }
 
