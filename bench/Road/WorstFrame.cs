@@ -30,6 +30,9 @@ internal static class WorstFrame
     private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int HeavyMade, int Frames) PlayOnce(bool measure)
     {
         using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
+        // As the window's game plays: a frame never makes a sound the worker has not made yet (the tests' default
+        // makes it there and then, which put a whole clip's synthesis into whichever frame first asked for it).
+        Engine.Audio.Audio.WaitForClips = false;
         game.OpenMenu();
         HeadlessHost host = game.Host;
         DataController.instance!.GoToNextScene();

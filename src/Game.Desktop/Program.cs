@@ -43,22 +43,18 @@ public static class Program
 
         Log.OpenFile(DataDirectory.LogFile(dataDir));
 
-        // The art is read (or drawn) while the store opens and the window comes up; the boot takes it when it is done.
+        // The art, the root's configuration and the settings file are read on workers while the window comes up (the
+        // art packed onto the atlas pages a window draws from); each is waited for where it is first needed.
         Game.Data.Art.ArtBook.CacheFolder = dataDir;
-        Game.Data.Art.ArtBook.PrepareInBackground();
+        Game.Data.Art.ArtBook.PrepareInBackground(packAtlas: !options.Headless);
+        Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        GameBootConfig config = GameBootConfig.ReadInBackground();
+        Task<SqliteSettingsStore> opening = Task.Run(() => CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir)));
         Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         using var signals = new QuitSignals();
-        SqliteSettingsStore store = CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir));
-        CommitKillSwitch.InstallFrom(store);
-        Prefs.Store = store;
-        WriteGrants(options.Grants);
-        Services.UseLocal();
-        var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
-        Services.Analytics = analytics;
-
-        Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
 
+        LocalAnalytics? analytics = null;
         try
         {
             // The host resets the engine's statics, so the steady clock is installed once the host exists.
@@ -67,7 +63,8 @@ public static class Program
                 using HeadlessHost host = options.Autoplay
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
-                Boot(options);
+                analytics = OpenSaves(opening, options, dataDir);
+                Boot(options, config);
                 host.Start(SceneNames.Start);
                 host.RunFrames(options.Frames!.Value);
                 Log.Info("headless run done: " + options.Frames + " frames");
@@ -75,7 +72,8 @@ public static class Program
             else
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
-                Boot(options);
+                analytics = OpenSaves(opening, options, dataDir);
+                Boot(options, config);
                 SpriteAtlas.PackRegistered();
                 Engine.Audio.Audio.WaitForClips = false;
                 host.Start(SceneNames.Start);
@@ -84,9 +82,11 @@ public static class Program
         }
         finally
         {
-            Prefs.Store.Dispose();
+            // A start that failed before taking the settings file still closes it.
+            SqliteSettingsStore store = opening.GetAwaiter().GetResult();
+            store.Dispose();
             Log.Info("settings store: " + store.Commits + " commit(s) this run");
-            analytics.Dispose();
+            analytics?.Dispose();
             Log.Info("exit");
             Log.CloseFile();
         }
@@ -94,12 +94,28 @@ public static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Takes the settings file once it is open, writes the <c>--grant</c> keys into it and puts the local services in
+    /// place; returns the analytics log, which the exit closes.
+    /// </summary>
+    private static LocalAnalytics OpenSaves(Task<SqliteSettingsStore> opening, DesktopOptions options, string dataDir)
+    {
+        SqliteSettingsStore store = opening.GetAwaiter().GetResult();
+        CommitKillSwitch.InstallFrom(store);
+        Prefs.Store = store;
+        WriteGrants(options.Grants);
+        Services.UseLocal();
+        var analytics = new LocalAnalytics(Path.Combine(dataDir, LocalAnalytics.FileName));
+        Services.Analytics = analytics;
+        return analytics;
+    }
+
     /// <summary>Installs the clocks, registers the game and its development hooks; the host starts it next.</summary>
-    private static void Boot(DesktopOptions options)
+    private static void Boot(DesktopOptions options, GameBootConfig config)
     {
         InstallClocks();
         CommitKillSwitch.SeedIfAsked();
-        GameBoot.Register();
+        GameBoot.Register(config);
         RunHook.InstallIf(options.Run);
         BossHook.InstallIf(options.Boss);
         CrashHook.InstallIf(options.Crash);

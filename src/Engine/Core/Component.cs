@@ -28,6 +28,11 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
+
+    /// <summary>Which per-frame callbacks the type overrides, worked out at the first activation (see World).</summary>
+    internal byte CallbackMask;
+
+    internal const int CallbackMaskKnown = 0x80;
     internal List<Routine>? Routines;
 
     public GameObject GameObject { get; internal set; } = null!;

@@ -238,6 +238,13 @@ public sealed class GameObject : EngineObject
     private void SetTreeFlag(bool active)
     {
         ActiveInHierarchyFlag = active;
+
+        // Most objects switched on and off (bullets, sparks) have no children: no walk to set up for them.
+        if (Transform.ChildCount == 0)
+        {
+            return;
+        }
+
         foreach (Transform child in Transform.WalkChildren())
         {
             GameObject childObject = child.GameObject;
@@ -263,6 +270,11 @@ public sealed class GameObject : EngineObject
         else
         {
             World.OnBecameInactive(this);
+        }
+
+        if (Transform.ChildCount == 0)
+        {
+            return;
         }
 
         foreach (Transform child in Transform.WalkChildren())

@@ -13,14 +13,25 @@ internal sealed class HierarchyList
 
     private readonly SlotArray<Transform> _slots = new(SlotMoved);
 
-    public int Count => _slots.Count;
+    // Kept here as well, so asking a childless object for its children (every switch on or off) reads one object.
+    private int _count;
+
+    public int Count => _count;
 
     public bool Contains(Transform t) => _slots.Holds(t.HierarchySlot, t);
 
-    public void Add(Transform t) => t.HierarchySlot = _slots.Append(t);
+    public void Add(Transform t)
+    {
+        t.HierarchySlot = _slots.Append(t);
+        _count++;
+    }
 
     /// <summary>Puts the transform at a live position, the later ones moving up (a rare, linear move).</summary>
-    public void Insert(int index, Transform t) => _slots.Insert(index, t);
+    public void Insert(int index, Transform t)
+    {
+        _slots.Insert(index, t);
+        _count++;
+    }
 
     public void Remove(Transform t)
     {
@@ -28,6 +39,7 @@ internal sealed class HierarchyList
         {
             _slots.RemoveAt(t.HierarchySlot);
             t.HierarchySlot = -1;
+            _count--;
         }
     }
 
@@ -36,7 +48,11 @@ internal sealed class HierarchyList
 
     public int IndexOf(Transform t) => Contains(t) ? _slots.IndexOfSlot(t.HierarchySlot) : -1;
 
-    public void Clear() => _slots.Clear(Forget);
+    public void Clear()
+    {
+        _slots.Clear(Forget);
+        _count = 0;
+    }
 
     public SlotWalker<Transform> Walk() => new(_slots);
 }

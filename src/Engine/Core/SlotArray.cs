@@ -4,12 +4,13 @@ namespace Engine.Core;
 /// The storage under the engine's ordered lists whose items leave in constant time: every item sits in a slot that
 /// it (or its list) remembers, removal empties the slot, and the gaps are closed in one pass when nothing walks the
 /// array. Growth doubles the array unless a quarter of it is gaps, which it closes instead, so registering near the
-/// capacity does not compact again and again.
+/// capacity does not compact again and again. The slots are structs, so storing an item needs no check of the
+/// array's element type.
 /// </summary>
 internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
     where T : class
 {
-    private T?[] _items = new T?[Math.Max(1, capacity)];
+    private Entry[] _items = new Entry[Math.Max(1, capacity)];
     private int _end;
     private int _holes;
     private int _walking;
@@ -21,9 +22,9 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
 
     public bool IsWalked => _walking > 0;
 
-    public T? At(int slot) => _items[slot];
+    public T? At(int slot) => _items[slot].Item;
 
-    public bool Holds(int slot, T item) => (uint)slot < (uint)_end && _items[slot] == item;
+    public bool Holds(int slot, T item) => (uint)slot < (uint)_end && _items[slot].Item == item;
 
     public int Append(T item)
     {
@@ -39,13 +40,13 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
             }
         }
 
-        _items[_end] = item;
+        _items[_end].Item = item;
         return _end++;
     }
 
     public void RemoveAt(int slot)
     {
-        _items[slot] = null;
+        _items[slot].Item = null;
         _holes++;
         if (_holes == _end && _walking == 0)
         {
@@ -64,20 +65,20 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
 
         if (_holes == 0)
         {
-            return _items[index]!;
+            return _items[index].Item!;
         }
 
         if (_walking == 0)
         {
             Compact();
-            return _items[index]!;
+            return _items[index].Item!;
         }
 
         for (int i = 0; i < _end; i++)
         {
-            if (_items[i] != null && index-- == 0)
+            if (_items[i].Item != null && index-- == 0)
             {
-                return _items[i]!;
+                return _items[i].Item!;
             }
         }
 
@@ -90,7 +91,7 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
         int index = slot;
         for (int i = 0; i < slot && _holes > 0; i++)
         {
-            if (_items[i] == null)
+            if (_items[i].Item == null)
             {
                 index--;
             }
@@ -118,14 +119,14 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
         int i = _end - 1;
         for (; i > index; i--)
         {
-            T? moved = _items[i] = _items[i - 1];
+            T? moved = _items[i].Item = _items[i - 1].Item;
             if (moved != null)
             {
                 slotMoved(moved, i);
             }
         }
 
-        _items[i] = item;
+        _items[i].Item = item;
         slotMoved(item, i);
     }
 
@@ -134,7 +135,7 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
     {
         for (int i = 0; i < _end; i++)
         {
-            if (_items[i] != null && index-- == 0)
+            if (_items[i].Item != null && index-- == 0)
             {
                 return i;
             }
@@ -148,9 +149,9 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
     {
         for (int i = 0; i < _end && each != null; i++)
         {
-            if (_items[i] != null)
+            if (_items[i].Item != null)
             {
-                each(_items[i]!);
+                each(_items[i].Item!);
             }
         }
 
@@ -185,19 +186,30 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
             return;
         }
 
+        // The items before the first gap stay where they are and are not told anything.
         int write = 0;
-        for (int read = 0; read < _end; read++)
+        while (_items[write].Item != null)
         {
-            T? item = _items[read];
+            write++;
+        }
+
+        for (int read = write + 1; read < _end; read++)
+        {
+            T? item = _items[read].Item;
             if (item != null)
             {
                 slotMoved(item, write);
-                _items[write++] = item;
+                _items[write++].Item = item;
             }
         }
 
         Array.Clear(_items, write, _end - write);
         _end = write;
         _holes = 0;
+    }
+
+    private struct Entry
+    {
+        public T? Item;
     }
 }

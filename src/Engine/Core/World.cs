@@ -189,7 +189,7 @@ internal static class World
 
         c.Live = true;
         c.OnLiveChanged(true);
-        CallbackMask mask = MaskOf(c.GetType());
+        CallbackMask mask = MaskOf(c);
         if ((mask & CallbackMask.Update) != 0)
         {
             c.UpdateSlot = UpdateList.Add(c);
@@ -256,45 +256,9 @@ internal static class World
         }
     }
 
-    public static void RunUpdates()
-    {
-        UpdateList.BeginWalk(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Component? c = UpdateList[i];
-                if (c != null && c.Started)
-                {
-                    Invoke(c, CallbackKind.Update);
-                }
-            }
-        }
-        finally
-        {
-            UpdateList.EndWalk();
-        }
-    }
+    public static void RunUpdates() => UpdateList.Walk();
 
-    public static void RunLateUpdates()
-    {
-        LateUpdateList.BeginWalk(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Component? c = LateUpdateList[i];
-                if (c != null && c.Started)
-                {
-                    Invoke(c, CallbackKind.LateUpdate);
-                }
-            }
-        }
-        finally
-        {
-            LateUpdateList.EndWalk();
-        }
-    }
+    public static void RunLateUpdates() => LateUpdateList.Walk();
 
     public static void QueueDestroy(EngineObject obj) => DestroyQueue.Add(obj);
 
@@ -480,6 +444,17 @@ internal static class World
         return n == 1;
     }
 
+    /// <summary>The per-frame callbacks a component's type overrides, kept on the component after the first look.</summary>
+    private static CallbackMask MaskOf(Component c)
+    {
+        if ((c.CallbackMask & Component.CallbackMaskKnown) == 0)
+        {
+            c.CallbackMask = (byte)((int)MaskOf(c.GetType()) | Component.CallbackMaskKnown);
+        }
+
+        return (CallbackMask)(c.CallbackMask & ~Component.CallbackMaskKnown);
+    }
+
     private static CallbackMask MaskOf(Type type)
     {
         if (Masks.TryGetValue(type, out CallbackMask mask))
@@ -508,17 +483,19 @@ internal static class World
         return info != null && info.DeclaringType != typeof(Component);
     }
 
-    /// <summary>A list walked by index; removal leaves a hole that a later walk's start closes up.</summary>
+    /// <summary>
+    /// A list walked by index; removal leaves a hole that a later walk's start closes up. The entries are structs, so
+    /// storing a component needs no check of the array's element type, and one walk calls each component's callback
+    /// directly under a single handler: a callback that throws is reported and the walk goes on with the next one.
+    /// </summary>
     private sealed class SlotList(bool late)
     {
-        private Component?[] _items = new Component?[64];
+        private Entry[] _items = new Entry[64];
         private int _count;
         private int _holes;
         private int _walking;
 
         public int LiveCount => _count - _holes;
-
-        public Component? this[int index] => _items[index];
 
         public int Add(Component c)
         {
@@ -527,17 +504,18 @@ internal static class World
                 Array.Resize(ref _items, _items.Length * 2);
             }
 
-            _items[_count] = c;
+            _items[_count].Component = c;
             return _count++;
         }
 
         public void RemoveAt(int slot)
         {
-            _items[slot] = null;
+            _items[slot].Component = null;
             _holes++;
         }
 
-        public void BeginWalk(out int count)
+        /// <summary>Calls Update (or LateUpdate) of every started component listed when the walk begins.</summary>
+        public void Walk()
         {
             // A few gaps cost the walk less than closing them; they are closed once they are a quarter of the list.
             if (_walking == 0 && _holes > 0 && _holes * 4 >= _count)
@@ -546,10 +524,20 @@ internal static class World
             }
 
             _walking++;
-            count = _count;
+            try
+            {
+                int count = _count;
+                int next = 0;
+                while (next < count)
+                {
+                    next = WalkFrom(next, count);
+                }
+            }
+            finally
+            {
+                _walking--;
+            }
         }
-
-        public void EndWalk() => _walking--;
 
         public void Clear()
         {
@@ -559,18 +547,51 @@ internal static class World
             _walking = 0;
         }
 
+        /// <summary>Runs the callbacks from <paramref name="from"/> on; returns where to go on after one that threw, or the end.</summary>
+        private int WalkFrom(int from, int count)
+        {
+            // The array is read afresh at each step: a callback may grow it, and the walk reads the new one.
+            int i = from;
+            Component? c = null;
+            try
+            {
+                for (; i < count; i++)
+                {
+                    c = _items[i].Component;
+                    if (c != null && c.Started)
+                    {
+                        if (late)
+                        {
+                            c.RunLateUpdate();
+                        }
+                        else
+                        {
+                            c.RunUpdate();
+                        }
+                    }
+                }
+            }
+            catch (Exception e) when (!RethrowExceptions)
+            {
+                ReportException(c!.GetType().Name + "." + (late ? nameof(CallbackKind.LateUpdate) : nameof(CallbackKind.Update)), e);
+                return i + 1;
+            }
+
+            return count;
+        }
+
         private void Compact()
         {
             int write = 0;
             for (int read = 0; read < _count; read++)
             {
-                Component? c = _items[read];
+                Component? c = _items[read].Component;
                 if (c == null)
                 {
                     continue;
                 }
 
-                _items[write] = c;
+                _items[write].Component = c;
                 if (late)
                 {
                     c.LateUpdateSlot = write;
@@ -586,6 +607,11 @@ internal static class World
             Array.Clear(_items, write, _count - write);
             _count = write;
             _holes = 0;
+        }
+
+        private struct Entry
+        {
+            public Component? Component;
         }
     }
 }

@@ -15,7 +15,11 @@ namespace Engine.Effects;
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
-    private Particle[] _particles = new Particle[64];
+    private Particle[] _particles = [];
+
+    // The array is made at the first activation (or when a builder sets the capacity), so a builder that sizes it
+    // makes only the array it asked for.
+    private int _capacity = 64;
     private int _alive;
     private bool _emitting;
     private bool _playing;
@@ -78,12 +82,13 @@ public sealed class ParticleEffect : Renderer
     /// <summary>How many particles can be alive at once; changing it drops the live ones.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             int capacity = Math.Max(1, value);
-            if (capacity != _particles.Length)
+            if (capacity != _capacity)
             {
+                _capacity = capacity;
                 _particles = new Particle[capacity];
                 _alive = 0;
             }
@@ -107,8 +112,9 @@ public sealed class ParticleEffect : Renderer
         _playing = true;
         _emitTime = 0f;
         _emitCarry = 0f;
-        _lastEmitPosition = Transform.Position;
-        Emit(BurstCount);
+        Vector3 origin = Transform.Position;
+        _lastEmitPosition = origin;
+        EmitAt(origin, BurstCount);
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
@@ -118,14 +124,9 @@ public sealed class ParticleEffect : Renderer
     public void Clear() => _alive = 0;
 
     /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
-    public void Emit(int count)
-    {
-        Vector3 origin = Transform.Position;
-        for (int i = 0; i < count; i++)
-        {
-            EmitOne(origin);
-        }
-    }
+    public void Emit(int count) => EmitAt(Transform.Position, count);
+
+    protected override void Awake() => MakeParticles();
 
     protected override void OnEnable()
     {
@@ -232,9 +233,13 @@ public sealed class ParticleEffect : Renderer
             _emitCarry -= count;
 
             // Spread over the path the emitter took this frame, so a moving emitter leaves an even stream, not clumps.
-            for (int i = 1; i <= count; i++)
+            if (count > 0 && _alive < MakeParticles().Length)
             {
-                EmitOne(Vector3.Lerp(_lastEmitPosition, position, (float)i / count));
+                Frame frame = EmitFrame(position);
+                for (int i = 1; i <= count; i++)
+                {
+                    EmitOne(Vector3.Lerp(_lastEmitPosition, position, (float)i / count), in frame);
+                }
             }
         }
 
@@ -246,16 +251,43 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    private void EmitOne(Vector3 origin)
+    private void EmitAt(Vector3 origin, int count)
+    {
+        if (count <= 0 || _alive == MakeParticles().Length)
+        {
+            return;
+        }
+
+        Frame frame = EmitFrame(origin);
+        for (int i = 0; i < count; i++)
+        {
+            EmitOne(origin, in frame);
+        }
+    }
+
+    private Particle[] MakeParticles()
+    {
+        if (_particles.Length != _capacity)
+        {
+            _particles = new Particle[_capacity];
+        }
+
+        return _particles;
+    }
+
+    /// <summary>What every particle of one emission reads of the object, looked up once for the lot.</summary>
+    private Frame EmitFrame(Vector3 position) => new(Transform.Rotation, WorldSpace ? Vector2.Zero : new Vector2(position.X, position.Y));
+
+    private void EmitOne(Vector3 origin, in Frame frame)
     {
         if (_alive == _particles.Length)
         {
             return;
         }
 
-        float angle = (Direction + Transform.Rotation + Rng.Range(-Spread / 2f, Spread / 2f)) * (MathF.PI / 180f);
+        float angle = (Direction + frame.Rotation + Rng.Range(-Spread / 2f, Spread / 2f)) * (MathF.PI / 180f);
         float speed = Rng.Range(MinSpeed, MaxSpeed);
-        var position = WorldSpace ? new Vector2(origin.X, origin.Y) : new Vector2(origin.X, origin.Y) - new Vector2(Transform.Position.X, Transform.Position.Y);
+        var position = WorldSpace ? new Vector2(origin.X, origin.Y) : new Vector2(origin.X, origin.Y) - frame.Emitter;
         if (EmitRadius > 0f)
         {
             float r = EmitRadius * MathF.Sqrt(Rng.Value);
@@ -270,6 +302,10 @@ public sealed class ParticleEffect : Renderer
             Lifetime = Math.Max(1e-4f, Lifetime),
         };
     }
+
+    /// <param name="Rotation">The object's rotation in degrees.</param>
+    /// <param name="Emitter">The object's position, which particles that move with it are placed from.</param>
+    private readonly record struct Frame(float Rotation, Vector2 Emitter);
 
     private struct Particle
     {

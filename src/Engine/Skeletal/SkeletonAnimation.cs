@@ -148,8 +148,10 @@ public sealed class SkeletonAnimation : Renderer
         _tracks[track] = entry;
         if (old != null)
         {
+            TrackEntry? dropped = old.Next;
             old.Next = null;
             old.RaiseEnd();
+            dropped?.DropQueue();
         }
 
         return entry;
@@ -211,8 +213,10 @@ public sealed class SkeletonAnimation : Renderer
         if (entry != null)
         {
             _tracks[track] = null;
+            TrackEntry? dropped = entry.Next;
             entry.Next = null;
             entry.RaiseEnd();
+            dropped?.DropQueue();
         }
     }
 

@@ -92,6 +92,26 @@ public sealed class TrackEntry
         }
     }
 
+    /// <summary>
+    /// Drops this queued entry and those queued after it, which never became current: no end is raised for them, but
+    /// they count as ended and a recycling skeleton takes them back.
+    /// </summary>
+    internal void DropQueue()
+    {
+        for (TrackEntry? entry = this; entry != null;)
+        {
+            TrackEntry? next = entry.Next;
+            entry.Next = null;
+            if (!entry.HasEnded)
+            {
+                entry.HasEnded = true;
+                Skeleton.Ended(entry);
+            }
+
+            entry = next;
+        }
+    }
+
     /// <summary>Makes an ended entry a fresh one for another play, forgetting its handlers.</summary>
     internal void Reuse(int trackIndex, AnimationData animation, bool loop)
     {

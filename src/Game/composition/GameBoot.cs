@@ -13,11 +13,13 @@ public static class GameBoot
 {
     /// <summary>
     /// Forgets every process-wide part of the game first (<see cref="ProcessState.ResetAll"/>), so a second boot in
-    /// one process, a test's or a benchmark's, starts as a new process does.
+    /// one process, a test's or a benchmark's, starts as a new process does. <paramref name="config"/>, read ahead
+    /// since the process start, is what the root is built from; without it the root reads its configuration itself.
     /// </summary>
-    public static void Register()
+    public static void Register(GameBootConfig? config = null)
     {
         ProcessState.ResetAll();
+        GameBootConfig.HandToNextRoot(config);
         GameLayers.Register();
         ArtBook.RegisterAll();
         CarUiSkeletons.RegisterAll();

@@ -33,11 +33,12 @@ public static class RootBuilder
         spawnCurrency.GameObject.AddComponent<RectTransform>().Stretch();
 
         LoadingSceneController loading = BuildLoading(root);
+        (DataInputController input, DataResource resource) = GameBootConfig.Take();
 
         DataController dataController = root.AddComponent(new DataController
         {
-            dataInput = DataInputController.Load(),
-            dataResource = DataResource.Load(),
+            dataInput = input,
+            dataResource = resource,
             canvasGlobal = canvasGlobal,
             spawnCurrency = spawnCurrency,
             sceneLoader = loading,

@@ -28,6 +28,9 @@ public static class RunSceneBuilder
         ScenePlayController run = runObject.AddComponent<ScenePlayController>();
         runObject.AddComponent<DroneSpawnController>();
         runObject.AddComponent<FeverSpawnController>();
+
+        // After the run controller's start has built the run, before its first frame.
+        runObject.AddComponent<RunPoolWarmUp>();
         run.dataResource = RunTemplateAsset.Current;
         run.buildOnStart = true;
 

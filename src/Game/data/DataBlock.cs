@@ -20,6 +20,12 @@ public sealed class DataBlock
     public TextAsset? block;
 
     public List<int>? rowNotRandomPosition = new();
+
+    // The block's cells and row distances as last read, and what they were read from (see DataBlockManager).
+    internal List<int>? parsedCells;
+    internal float[]? parsedRowDistances;
+    internal TextAsset? parsedFrom;
+    internal IntFloatDictionary? parsedDistances;
     public IntFloatDictionary? distanceToSpawnNextRow = new();
 
     /// <summary>Whether the enemies of a row may leave their authored lanes; with no row listed, none may.</summary>

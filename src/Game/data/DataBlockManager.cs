@@ -16,6 +16,8 @@ public sealed class DataBlockManager
     public float[] distanceFromRowToRow = Array.Empty<float>();
     public float multiDistance = 1f;
 
+    private static readonly TextAsset EmptyText = new(string.Empty, string.Empty);
+
     public void Init(ScenePlayController scenePlayController)
     {
         multiDistance = 1f;
@@ -26,25 +28,41 @@ public sealed class DataBlockManager
         }
     }
 
+    /// <summary>Makes the block current; its text is read the first time the block is set (the run's warm-up does that for its stage).</summary>
     public void SetDataBlock(DataBlock block)
     {
         dataBlock = block;
-        matrixEnemy = CSVReader.SplitCsvGrid(block.block?.text ?? string.Empty);
-        int rows = GetNumberRowInBlock();
-        distanceFromRowToRow = new float[rows];
-        Array.Fill(distanceFromRowToRow, DISTANCE_ROW_TO_ROW_DEFAULT);
-        if (block.distanceToSpawnNextRow == null)
+        if (block.parsedFrom == null || !ReferenceEquals(block.parsedFrom, block.block) || !ReferenceEquals(block.parsedDistances, block.distanceToSpawnNextRow))
         {
-            return;
+            Parse(block);
         }
 
-        foreach (KeyValuePair<int, float> row in block.distanceToSpawnNextRow)
+        matrixEnemy = block.parsedCells!;
+        distanceFromRowToRow = block.parsedRowDistances!;
+    }
+
+    private static void Parse(DataBlock block)
+    {
+        // The reader hands out its own reused list; the block keeps a copy.
+        var cells = new List<int>(CSVReader.SplitCsvGrid(block.block?.text ?? string.Empty));
+        int rows = cells.Count / RoadTileLayout.LaneCount;
+        var distances = new float[rows];
+        Array.Fill(distances, DISTANCE_ROW_TO_ROW_DEFAULT);
+        if (block.distanceToSpawnNextRow != null)
         {
-            if (row.Key >= 0 && row.Key < rows)
+            foreach (KeyValuePair<int, float> row in block.distanceToSpawnNextRow)
             {
-                distanceFromRowToRow[row.Key] = row.Value;
+                if (row.Key >= 0 && row.Key < rows)
+                {
+                    distances[row.Key] = row.Value;
+                }
             }
         }
+
+        block.parsedCells = cells;
+        block.parsedRowDistances = distances;
+        block.parsedFrom = block.block ?? EmptyText;
+        block.parsedDistances = block.distanceToSpawnNextRow;
     }
 
     public int GetNumberRowInBlock() => matrixEnemy.Count / RoadTileLayout.LaneCount;

@@ -9,9 +9,14 @@ namespace Game.Data;
 /// <summary>
 /// Converts the game's configuration classes field by field, so one bad value costs only that field: it keeps its
 /// default and the log names it. A value that is not an object at all gives null, which list checks then report.
+/// The fields of a large object (a whole configuration file) convert in parallel: most of a first read's time goes
+/// into setting up the converters of each field's types, which the fields then set up side by side.
 /// </summary>
 internal sealed class LenientObjectConverterFactory : JsonConverterFactory
 {
+    /// <summary>Bytes of JSON from which an object's fields convert in parallel.</summary>
+    private const long ParallelBytes = 16 * 1024;
+
     public override bool CanConvert(Type typeToConvert) =>
         typeToConvert.IsClass
         && !typeToConvert.IsAbstract
@@ -39,7 +44,10 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
                 return null;
             }
 
-            var result = new T();
+            long start = reader.BytesConsumed;
+            var values = new List<(Member Member, JsonElement Value)>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            bool repeated = false;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string name = reader.GetString()!;
@@ -50,24 +58,44 @@ internal sealed class LenientObjectConverterFactory : JsonConverterFactory
                     continue;
                 }
 
-                JsonElement value = JsonElement.ParseValue(ref reader);
-                if (value.ValueKind == JsonValueKind.Null && member.NeverNull)
-                {
-                    Log.Error(typeof(T).Name + "." + name + ": null; keeping its default");
-                    continue;
-                }
+                repeated |= !seen.Add(name);
+                values.Add((member, JsonElement.ParseValue(ref reader)));
+            }
 
-                try
+            var result = new T();
+
+            // A member named twice takes its last value, so those objects convert in order.
+            if (!repeated && values.Count > 1 && reader.BytesConsumed - start >= ParallelBytes)
+            {
+                Parallel.ForEach(values, v => Set(result, v.Member, v.Value, options));
+            }
+            else
+            {
+                foreach ((Member member, JsonElement value) in values)
                 {
-                    member.Set(result, value.Deserialize(member.Type, options));
-                }
-                catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
-                {
-                    Log.Error(typeof(T).Name + "." + name + ": " + e.Message + "; keeping its default");
+                    Set(result, member, value, options);
                 }
             }
 
             return result;
+        }
+
+        private static void Set(T result, Member member, JsonElement value, JsonSerializerOptions options)
+        {
+            if (value.ValueKind == JsonValueKind.Null && member.NeverNull)
+            {
+                Log.Error(typeof(T).Name + "." + member.Name + ": null; keeping its default");
+                return;
+            }
+
+            try
+            {
+                member.Set(result, value.Deserialize(member.Type, options));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+            {
+                Log.Error(typeof(T).Name + "." + member.Name + ": " + e.Message + "; keeping its default");
+            }
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)

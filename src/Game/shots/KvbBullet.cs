@@ -68,6 +68,11 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
     // Our transforms turn only about the screen's normal, so a ground-plane flight keeps its turn about y here.
     private float m_localEulerY;
 
+    // The heading the step below was worked out for; NaN until the first step, so that one works it out.
+    private float m_headingAngle = float.NaN;
+    private KvbUtil.AXIS m_headingAxis;
+    private Vector2 m_heading;
+
     /// <summary>The bullet is flying: set by <see cref="Shot"/>, cleared when it is switched off.</summary>
     public bool shooting => m_shooting;
 
@@ -162,29 +167,57 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
 
             m_selfFrameCnt += timer.deltaFrameCount;
         }
-        else if (m_axisMove == KvbUtil.AXIS.X_AND_Z)
+        else if (m_accelTurn != 0f)
         {
-            m_localEulerY -= m_accelTurn * dt;
-        }
-        else
-        {
-            transform.AddLocalEulerAnglesZ(m_accelTurn * dt);
+            // A bullet that does not turn keeps its heading exactly; the turn of 0 is not written back every frame.
+            if (m_axisMove == KvbUtil.AXIS.X_AND_Z)
+            {
+                m_localEulerY -= m_accelTurn * dt;
+            }
+            else
+            {
+                transform.AddLocalEulerAnglesZ(m_accelTurn * dt);
+            }
         }
 
         Transform self = transform;
         float step = m_speed * dt;
+        Vector2 heading = Heading(self);
         if (m_axisMove == KvbUtil.AXIS.X_AND_Z)
         {
-            (float sin, float cos) = MathF.SinCos(m_localEulerY * DegreesToRadians);
-            self.LocalPosition += new Vector3(sin * step, 0f, cos * step);
+            self.LocalPosition += new Vector3(heading.X * step, 0f, heading.Y * step);
         }
         else
         {
-            Vector2 up = self.Up;
-            self.LocalPosition += new Vector3(up.X * step, up.Y * step, 0f);
+            self.LocalPosition += new Vector3(heading.X * step, heading.Y * step, 0f);
         }
 
         m_tentacleBullet?.UpdateRotate();
+    }
+
+    /// <summary>
+    /// The unit step of flight (x and y on the screen; x and z on the ground plane), worked out again only when the
+    /// heading it was worked out for has changed: most bullets fly straight, and need no sine or cosine per frame.
+    /// </summary>
+    private Vector2 Heading(Transform self)
+    {
+        float angle = m_axisMove == KvbUtil.AXIS.X_AND_Z ? m_localEulerY : self.Rotation;
+        if (angle != m_headingAngle || m_axisMove != m_headingAxis)
+        {
+            m_headingAngle = angle;
+            m_headingAxis = m_axisMove;
+            if (m_axisMove == KvbUtil.AXIS.X_AND_Z)
+            {
+                (float sin, float cos) = MathF.SinCos(angle * DegreesToRadians);
+                m_heading = new Vector2(sin, cos);
+            }
+            else
+            {
+                m_heading = self.Up;
+            }
+        }
+
+        return m_heading;
     }
 
     /// <summary>The flight speed given by the last <see cref="Shot"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -14,19 +15,25 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 {
     public const string DuplicateWarning = "This bullet is already added in m_bulletList.";
 
-    private readonly List<KvbBullet?> m_bulletList = new(256);
+    // The slots are structs, so storing a bullet needs no check of the array's element type.
+    private Slot[] m_slots = new Slot[256];
+    private int m_count;
 
-    // The empty slots, lowest first, so a new bullet takes the first empty slot from the queue's head instead of a
-    // walk along the list (which, with thousands of bullets re-fired each frame, grew with the square of the count);
-    // each slot is queued at most once.
-    private readonly PriorityQueue<int, int> m_freeSlots = new(256);
-    private readonly List<bool> m_queued = new(256);
+    // The empty slots as set bits, so a new bullet takes the lowest empty slot without a walk along the list (which,
+    // with thousands of bullets re-fired each frame, grew with the square of the count); no word below
+    // m_firstFreeWord has a bit set.
+    private ulong[] m_free = new ulong[4];
+    private int m_firstFreeWord;
 
     /// <summary>Slots in the list, empty ones included.</summary>
-    public int SlotCount => m_bulletList.Count;
+    public int SlotCount => m_count;
 
     /// <summary>The bullet in a slot, or null when the slot is empty.</summary>
-    public KvbBullet? GetSlot(int index) => m_bulletList[index];
+    public KvbBullet? GetSlot(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)m_count, nameof(index));
+        return m_slots[index].Bullet;
+    }
 
     public void AddBullet(KvbBullet bullet)
     {
@@ -36,19 +43,22 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             return;
         }
 
-        while (m_freeSlots.TryDequeue(out int slot, out _))
+        int slot;
+        while ((slot = TakeFree()) >= 0)
         {
-            m_queued[slot] = false;
-            if (!m_bulletList[slot].Exists())
+            if (!m_slots[slot].Bullet.Exists())
             {
                 Place(bullet, slot);
                 return;
             }
         }
 
-        m_bulletList.Add(null);
-        m_queued.Add(false);
-        Place(bullet, m_bulletList.Count - 1);
+        if (m_count == m_slots.Length)
+        {
+            Array.Resize(ref m_slots, m_slots.Length * 2);
+        }
+
+        Place(bullet, m_count++);
     }
 
     public void RemoveBullet(KvbBullet bullet)
@@ -59,7 +69,7 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             return;
         }
 
-        m_bulletList[index] = null;
+        m_slots[index].Bullet = null;
         bullet.m_listSlot = -1;
         Free(index);
     }
@@ -67,9 +77,10 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
     /// <summary>Moves every listed bullet once; only the bullet clock calls it.</summary>
     public void UpdateBullets()
     {
-        for (int i = 0; i < m_bulletList.Count; i++)
+        // The count and the array are read at every step: bullets switched on by this walk may add slots.
+        for (int i = 0; i < m_count; i++)
         {
-            KvbBullet? bullet = m_bulletList[i];
+            KvbBullet? bullet = m_slots[i].Bullet;
             if (bullet.Exists())
             {
                 bullet.UpdateMove();
@@ -84,23 +95,50 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
     private void Free(int slot)
     {
-        if (!m_queued[slot])
+        int word = slot >> 6;
+        if (word >= m_free.Length)
         {
-            m_queued[slot] = true;
-            m_freeSlots.Enqueue(slot, slot);
+            Array.Resize(ref m_free, Math.Max(m_free.Length * 2, word + 1));
         }
+
+        m_free[word] |= 1UL << (slot & 63);
+        m_firstFreeWord = Math.Min(m_firstFreeWord, word);
+    }
+
+    /// <summary>The lowest free slot, marked taken; -1 when none is free.</summary>
+    private int TakeFree()
+    {
+        for (int word = m_firstFreeWord; word < m_free.Length; word++)
+        {
+            ulong bits = m_free[word];
+            if (bits != 0)
+            {
+                m_firstFreeWord = word;
+                int bit = BitOperations.TrailingZeroCount(bits);
+                m_free[word] = bits & (bits - 1);
+                return (word << 6) + bit;
+            }
+        }
+
+        m_firstFreeWord = m_free.Length;
+        return -1;
     }
 
     private int IndexOf(KvbBullet bullet)
     {
         // The bullet remembers its slot, so membership is one look instead of a search of the list.
         int slot = bullet.m_listSlot;
-        return slot >= 0 && slot < m_bulletList.Count && ReferenceEquals(m_bulletList[slot], bullet) ? slot : -1;
+        return slot >= 0 && slot < m_count && ReferenceEquals(m_slots[slot].Bullet, bullet) ? slot : -1;
     }
 
     private void Place(KvbBullet bullet, int index)
     {
-        m_bulletList[index] = bullet;
+        m_slots[index].Bullet = bullet;
         bullet.m_listSlot = index;
+    }
+
+    private struct Slot
+    {
+        public KvbBullet? Bullet;
     }
 }

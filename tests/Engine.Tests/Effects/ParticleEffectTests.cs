@@ -176,6 +176,31 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void ABuilderThatSizesAnInactiveEffectPaysOnlyForTheArrayItAskedFor()
+    {
+        using var host = new HeadlessHost(Frame);
+        var obj = new GameObject("spark");
+        obj.SetActive(false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ParticleEffect spark = obj.AddComponent<ParticleEffect>();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(made < 64 * 24, $"made {made} B");
+        Assert.Equal(64, spark.MaxParticles);
+
+        spark.MaxParticles = 4;
+        spark.BurstCount = 10;
+        spark.PlayOnEnable = true;
+        obj.SetActive(true);
+        Assert.Equal(4, spark.ParticleCount);
+
+        // One that is never sized holds the default once it is first switched on.
+        ParticleEffect plain = NewEffect("plain");
+        plain.BurstCount = 80;
+        plain.Play();
+        Assert.Equal(64, plain.ParticleCount);
+    }
+
+    [Fact]
     public void APooledEffectReplaysWhereItIsEnabledAgain()
     {
         using var host = new HeadlessHost(Frame);

@@ -262,6 +262,14 @@ public sealed class SkeletonAnimationTests
             for (int i = 0; i < 120; i++)
             {
                 tank.SetAnimation(1, (frame++ & 1) == 0 ? "shoot" : "idle", false);
+
+                // A queued follower dropped by the next switch (or by a clear) comes back too.
+                tank.AddAnimation(1, "drive", true, 0f);
+                if (frame % 7 == 0)
+                {
+                    tank.ClearTrack(1);
+                }
+
                 host.RunFrames(1);
             }
         }

@@ -161,6 +161,7 @@ public sealed class PickUpTests : IDisposable
     [Fact]
     public void APickUpBelowTheViewOrFarToTheSideGoesBackToItsPool()
     {
+        int warmed = _world.Run.poolManager!.dicPoolItemInGame[(int)IdItemInGame.MONEY].Count;
         AbsItemInGame low = Spawn(IdItemInGame.MONEY, new Vector3(0f, 0f, 0f));
         AbsItemInGame wide = Spawn(IdItemInGame.MONEY, new Vector3(0f, 0f, 0f));
         low.isMove = false;
@@ -177,8 +178,8 @@ public sealed class PickUpTests : IDisposable
         _world.Frames(1);
         Assert.False(low.GameObject.ActiveSelf);
         Assert.Empty(_world.Run.listItem);
-        // The five warmed coins are all stored again.
-        Assert.Equal(5, _world.Run.poolManager!.dicPoolItemInGame[(int)IdItemInGame.MONEY].Count);
+        // The warmed coins are all stored again.
+        Assert.Equal(warmed, _world.Run.poolManager!.dicPoolItemInGame[(int)IdItemInGame.MONEY].Count);
     }
 
     [Fact]

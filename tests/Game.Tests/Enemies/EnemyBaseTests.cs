@@ -96,6 +96,7 @@ public sealed class EnemyBaseTests : IDisposable
         RivalSpawner.Instance.listRivalPass.Clear();
         var rival = new Game.Progression.RivalData("Ada", 50, 0, false);
         AbsEnemyController car = RivalSpawner.Instance.Spawn(rival)!;
+        int stored = _world.Stored(IdEnemy.RIVAL);
         _world.Run.listEnemyController.Add(car);
         car.Init(_world.Run, new Vector3(0f, 2f, 0f));
         car.GameObject.SetActive(true);
@@ -103,7 +104,7 @@ public sealed class EnemyBaseTests : IDisposable
         car.DisactiveEnemy();
         car.HP(AbsEnemyController.KillDamage, true);
 
-        Assert.Equal(1, _world.Stored(IdEnemy.RIVAL));
+        Assert.Equal(stored + 1, _world.Stored(IdEnemy.RIVAL));
         Assert.Single(RivalSpawner.Instance.listRivalPass);
         Assert.True(rival.played);
         Assert.Same(car, _world.Run.poolManager!.SpawnEnemy((int)IdEnemy.RIVAL));

@@ -85,6 +85,12 @@ internal sealed class EnemyWorld : IDisposable
     /// <summary>A zone hazard (a trap) in the zone's look, as the trap spawners bring one.</summary>
     public AbsEnemyController SpawnInZone(IdEnemy id, Vector2 at, TypeZone zone = TypeZone.CYBER)
     {
+        // The run's pool of the id holds copies of the run's own zone, warmed with the run; another zone's come new.
+        if (zone != RunData.Zone)
+        {
+            Run.poolManager!.dicPoolEnemy.Remove((int)id);
+        }
+
         AbsEnemyController enemy = Run.poolManager!.SpawnEnemyWithZone((int)id, zone) ?? throw new InvalidOperationException("no zone template for " + id);
         Run.listEnemyController.Add(enemy);
         enemy.Init(Run, new Vector3(at, 0f));

@@ -57,15 +57,19 @@ public sealed class RunBuildTests : IDisposable
         using LogCapture log = Log.Capture();
         ScenePlayController first = _world.StartRun();
         ObjectPoolManager pools = first.poolManager!;
-        Assert.Equal(10, pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER].Count);
-        Assert.Equal(5, pools.dicPoolGameObj[(int)IdObjIngame.EXPLODE].Count);
-        Assert.Equal(2, pools.dicPoolEnemy[(int)IdEnemy.ENEMY_NORMAL].Count);
+
+        // The build's own warm-up, then the stage's peaks where they are higher.
+        RunPoolWarmUp stage = first.GetComponent<RunPoolWarmUp>()!;
+        Assert.True(stage.SparkPeak > 10 && stage.EnemiesAtOnce > 5 && stage.EnemyPeaks[(int)IdEnemy.ENEMY_NORMAL] > 2);
+        Assert.Equal(stage.SparkPeak, pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER].Count);
+        Assert.Equal(stage.EnemiesAtOnce, pools.dicPoolGameObj[(int)IdObjIngame.EXPLODE].Count);
+        Assert.Equal(stage.EnemyPeaks[(int)IdEnemy.ENEMY_NORMAL], pools.dicPoolEnemy[(int)IdEnemy.ENEMY_NORMAL].Count);
         foreach (IdEnemy id in new[] { IdEnemy.ENEMY_SHOOTER, IdEnemy.ENEMY_MISSION, IdEnemy.BOX_FEVER_1 })
         {
             Assert.Equal(pools.HasEnemyTemplate((int)id) ? 0 : 1, log.Count("no enemy template for id " + (int)id + ";"));
         }
 
-        Assert.Equal(2, pools.dicPoolEnemy[(int)IdEnemy.ENEMY_SHOOTER].Count);
+        Assert.Equal(Math.Max(2, stage.EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_SHOOTER)), pools.dicPoolEnemy[(int)IdEnemy.ENEMY_SHOOTER].Count);
         Assert.Equal(8, pools.dicPoolBullet[(int)IdWeapon.BULLET_ENEMY].Count);
 
         // What the first run leaves in the pools is gone when the next run starts, and nothing of its scene is handed out.
@@ -78,7 +82,7 @@ public sealed class RunBuildTests : IDisposable
         Assert.NotSame(first, second);
         Assert.Same(pools, second.poolManager);
         Assert.False(pools.dicPoolEnemy.ContainsKey(999));
-        Assert.Equal(10, pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER].Count);
+        Assert.Equal(second.GetComponent<RunPoolWarmUp>()!.SparkPeak, pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER].Count);
         GameObject again = pools.SpawnGameObj((int)IdObjIngame.FIRE_COLLIDER)!;
         Assert.True(again.IsAlive);
         Assert.NotSame(spark, again);

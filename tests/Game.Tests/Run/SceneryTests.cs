@@ -259,6 +259,9 @@ public sealed class SceneryTests : IDisposable
     {
         Start();
         ObjectPoolManager pools = ObjectPoolManager.Instance;
+
+        // The pool holds the run zone's decorations, warmed with the run; the graveyard's ghost comes new.
+        pools.dicDecorate.Remove((int)IdDecorate.ZONE);
         var ghost = (DecoGhost)pools.SpawnDecorate((int)IdDecorate.ZONE, TypeZone.GRAVE)!;
         ghost.Init(_run, new Vector3(0f, 12f, 0f));
         _run.listDecorate.Add(ghost);

@@ -67,6 +67,32 @@ public sealed class BulletClockTests
     }
 
     [Fact]
+    public void AStraightBulletFollowsEveryNewHeadingItIsGivenFromOutsideOrByAReshot()
+    {
+        using var world = new ShotWorld();
+        KvbBullet bullet = world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 0f, speed: 6f);
+        world.Frames(30);
+        Vector3 up = bullet.transform.Position;
+        Assert.Equal(0f, up.X, 4);
+        Assert.True(up.Y > 2.5f);
+
+        // Turned a quarter to the left by something else, it flies left from where it is.
+        bullet.transform.Rotation = 90f;
+        world.Frames(30);
+        Vector3 left = bullet.transform.Position;
+        Assert.Equal(up.Y, left.Y, 4);
+        Assert.Equal(up.X - 3f, left.X, 2);
+
+        // Ended and fired again downwards, the reused bullet takes its new heading at once.
+        bullet.GameObject.SetActive(false);
+        KvbBullet again = world.Fire(IdWeapon.BULLET_SHIP_BLUE, Vector2.Zero, 180f, speed: 6f);
+        Assert.Same(bullet, again);
+        world.Frames(30);
+        Assert.Equal(0f, again.transform.Position.X, 4);
+        Assert.True(again.transform.Position.Y < -2.5f);
+    }
+
+    [Fact]
     public void ABulletStandsStillInItsPauseWindowAndThenGoesOn()
     {
         using var world = new ShotWorld();

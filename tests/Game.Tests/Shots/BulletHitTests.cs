@@ -42,6 +42,34 @@ public sealed class BulletHitTests : IDisposable
         Assert.Equal(1, _world.StoredSparks());
     }
 
+    [Theory]
+    [InlineData(0f, -6.5f, true)]
+    [InlineData(0f, -7.5f, false)]
+    [InlineData(180f, -7.1f, true)]
+    [InlineData(180f, -7.5f, false)]
+    public void ASparkGoesHomeAsSoonAsWhatItRidesTakesItBelowTheView(float enemyTurn, float enemyY, bool stays)
+    {
+        // Hit from below, the spark sits under the enemy's middle; turned round, the enemy carries it above.
+        FixtureEnemy enemy = FixtureEnemy.Make(new Vector2(0f, 2f));
+        _world.Fire(IdWeapon.BULLET_SHIP_BLUE, new Vector2(0f, 1.4f), 0f);
+        for (int frame = 0; frame < 10 && _world.Run.listObjectController.Count == 0; frame++)
+        {
+            _world.Frames(1);
+        }
+
+        AbsObjectController spark = Assert.Single(_world.Run.listObjectController);
+        float below = spark.Transform.LocalPosition.Y;
+        Assert.True(below < -0.1f);
+
+        enemy.Transform.Rotation = enemyTurn;
+        enemy.Transform.Position = new Vector3(0f, enemyY, 0f);
+        Assert.Equal(enemyY + (enemyTurn == 0f ? below : -below), spark.Transform.Position.Y, 4);
+        _world.StepObjects();
+
+        Assert.Equal(stays, spark.GameObject.ActiveSelf);
+        Assert.Equal(stays ? 1 : 0, _world.Run.listObjectController.Count);
+    }
+
     [Fact]
     public void TheSparkNeverComesBackWithTheEnemyItWasShownOn()
     {

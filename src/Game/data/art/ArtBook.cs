@@ -11,17 +11,30 @@ public static class ArtBook
 {
     private static readonly Lazy<IReadOnlyList<Sprite>> Drawn = new(DrawAll);
 
+    private static Task? _preparing;
+
     /// <summary>The folder where the drawn art is kept between starts (the data folder); unset, the art is drawn each start.</summary>
     public static string? CacheFolder { get; set; }
 
     /// <summary>Every name the art book registers, in drawing order.</summary>
     public static IReadOnlyList<string> Names => Drawn.Value.Select(s => s.Name).ToArray();
 
-    /// <summary>Starts reading (or drawing) the pictures on a worker; <see cref="RegisterAll"/> waits for them if they are not done.</summary>
-    public static void PrepareInBackground() => Task.Run(() => Drawn.Value);
+    /// <summary>
+    /// Starts reading (or drawing) the pictures on a worker, and with <paramref name="packAtlas"/> packing them onto
+    /// the atlas pages there too (what a window draws from); <see cref="RegisterAll"/> waits for it if it is not done.
+    /// </summary>
+    public static void PrepareInBackground(bool packAtlas = false) => _preparing = Task.Run(() =>
+    {
+        IReadOnlyList<Sprite> drawn = Drawn.Value;
+        if (packAtlas)
+        {
+            SpriteAtlas.Pack([.. drawn, SpriteAtlas.ParticleDot]);
+        }
+    });
 
     public static void RegisterAll()
     {
+        _preparing?.GetAwaiter().GetResult();
         foreach (Sprite sprite in Drawn.Value)
         {
             Sprites.Register(sprite);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Core;
+using Game.Core;
 
 namespace Game.Enemies.Kinds;
 
@@ -11,6 +13,19 @@ public class PSBulletCollider : PS_Enemy
 {
     /// <summary>The height it was placed at.</summary>
     public float yStart;
+
+    // Set when the effect reports its last particle gone, so the pass over the run's objects need not look into the
+    // effect of every live spark each frame to know it is still going.
+    private bool m_particlesDone;
+
+    public override void InitFisrt(int id, ObjectPoolManager poolManage)
+    {
+        base.InitFisrt(id, poolManage);
+        if (ps != null)
+        {
+            ps.Finished += _ => m_particlesDone = true;
+        }
+    }
 
     public override void Init(Vector3 posStart)
     {
@@ -25,7 +40,7 @@ public class PSBulletCollider : PS_Enemy
 
     public override void UpdateFrame()
     {
-        if ((ps != null && ps.IsEmittingOrAlive) && Transform.Position.Y >= BottomY)
+        if (ps != null && !m_particlesDone && Height(mTrans ?? Transform) >= BottomY)
         {
             return;
         }
@@ -40,6 +55,25 @@ public class PSBulletCollider : PS_Enemy
             scenePlayController?.listObjectController.Remove(this);
             GameObject.SetActive(false);
         }
+    }
+
+    /// <summary>The activation hook: a spark switched on has just played afresh.</summary>
+    protected override void OnEnable() => m_particlesDone = false;
+
+    /// <summary>
+    /// The spark's height in the world. On an unturned top-level object (what it usually rides) that is the rider's
+    /// height plus its own scaled offset, the same number the full transform gives, without a sine and cosine per
+    /// spark per frame.
+    /// </summary>
+    private static float Height(Transform t)
+    {
+        Transform? parent = t.Parent;
+        if (parent != null && parent.Parent == null && parent.LocalRotation == 0f)
+        {
+            return parent.LocalPosition.Y + (t.LocalPosition.Y * parent.LocalScale.Y);
+        }
+
+        return t.Position.Y;
     }
 
     protected override void OnDisable()
