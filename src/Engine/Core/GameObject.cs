@@ -11,6 +11,7 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
 
     internal bool ActiveInHierarchyFlag;
 
@@ -33,7 +34,15 @@ public sealed class GameObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+            Physics.Physics2D.LayerChanged(this);
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 

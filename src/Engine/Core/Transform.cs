@@ -5,10 +5,15 @@ namespace Engine.Core;
 /// <summary>
 /// Position, rotation about z (degrees, counter-clockwise) and scale of an object, relative to its parent.
 /// World values are computed through the parent chain on demand; chains in this game are shallow.
+/// Every change to a transform's own values or its parent takes a fresh number from one clock, so a cache of a world
+/// pose (the physics keeps one per collider) knows it is stale when any transform up the chain changed after it.
 /// </summary>
 public sealed class Transform
 {
+    private static long _clock;
+
     private readonly HierarchyList _children = new();
+    private long _changed = ++_clock;
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
@@ -35,32 +40,52 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            _changed = ++_clock;
+        }
     }
 
     /// <summary>Rotation about z in degrees; positive turns counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            _changed = ++_clock;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            _changed = ++_clock;
+        }
     }
 
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+            _changed = ++_clock;
+        }
     }
 
     public float Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
-        set => _localRotation = Parent == null ? value : value - Parent.Rotation;
+        set
+        {
+            _localRotation = Parent == null ? value : value - Parent.Rotation;
+            _changed = ++_clock;
+        }
     }
 
     /// <summary>The product of the scales up the chain (exact while no parent is rotated against a non-uniform scale).</summary>
@@ -112,7 +137,7 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    public void Rotate(float degrees) => _localRotation += degrees;
+    public void Rotate(float degrees) => LocalRotation = _localRotation + degrees;
 
     public bool IsChildOf(Transform other)
     {
@@ -187,6 +212,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        _changed = ++_clock;
         if (parent != null)
         {
             parent._children.Add(this);
@@ -202,7 +228,7 @@ public sealed class Transform
             Position = worldPos;
             Rotation = worldRot;
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
 
         GameObject.RefreshActiveInHierarchy();
@@ -214,7 +240,46 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent = null;
+            _changed = ++_clock;
         }
+    }
+
+    /// <summary>The clock's last reading: a pose worked out now is current until a transform on its chain changes after it.</summary>
+    internal static long Clock => _clock;
+
+    /// <summary>Whether this transform or one above it changed after the clock read <paramref name="stamp"/>.</summary>
+    internal bool ChangedSince(long stamp)
+    {
+        for (Transform? t = this; t != null; t = t.Parent)
+        {
+            if (t._changed > stamp)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>World position, rotation and lossy scale in one walk up the chain, equal to what the three properties give.</summary>
+    internal void GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale)
+    {
+        if (Parent == null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+
+        Parent.GetWorldPose(out Vector3 parentPosition, out float parentRotation, out Vector3 parentScale);
+        Vector3 scaled = _localPosition * parentScale;
+        float r = parentRotation * (MathF.PI / 180f);
+        float c = MathF.Cos(r);
+        float s = MathF.Sin(r);
+        position = new Vector3(parentPosition.X + (scaled.X * c) - (scaled.Y * s), parentPosition.Y + (scaled.X * s) + (scaled.Y * c), parentPosition.Z + scaled.Z);
+        rotation = parentRotation + _localRotation;
+        scale = parentScale * _localScale;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;

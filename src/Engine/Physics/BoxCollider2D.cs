@@ -8,15 +8,19 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    private Vector2 _size = Vector2.One;
+    public BoxCollider2D()
+        : base(isCircle: false, Vector2.One)
+    {
+    }
 
     /// <summary>Width and height in the object's local units, before its scale.</summary>
     public Vector2 Size
     {
-        get => _size;
-        set => _size = new Vector2(NonNegative(value.X), NonNegative(value.Y));
+        get => _shapeSize;
+        set
+        {
+            _shapeSize = new Vector2(NonNegative(value.X), NonNegative(value.Y));
+            Physics2D.ShapeChanged(this);
+        }
     }
-
-    internal override void BuildShape(Vector2 center, float cos, float sin, Vector2 scale, out WorldShape shape) =>
-        shape = WorldShape.Box(center, _size * scale * 0.5f, cos, sin);
 }

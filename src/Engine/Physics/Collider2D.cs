@@ -5,12 +5,14 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A trigger shape on an object. It takes part in contacts and queries while it is enabled on an object that is active
-/// in the hierarchy; its shape follows the object's world position, rotation and lossy scale, read afresh at every
+/// in the hierarchy; its shape follows the object's world position, rotation and lossy scale as they stand at every
 /// physics step and every query. Colliders on the same object never touch each other.
 /// </summary>
 public abstract class Collider2D : Component
 {
     private const float DegreesToRadians = MathF.PI / 180f;
+
+    private Vector2 _offset;
 
     /// <summary>Slot in the physics registry while live, -1 otherwise.</summary>
     internal int RegistrySlot = -1;
@@ -21,8 +23,33 @@ public abstract class Collider2D : Component
     /// </summary>
     internal int ContactId;
 
+    /// <summary>Which of the object's components take enters and exits, by their place in its list (see <see cref="TriggerReceivers"/>).</summary>
+    internal ulong EnterReceivers;
+    internal ulong ExitReceivers;
+
+    /// <summary>The component count and the last component of the object's list when the masks were made; -1 before.</summary>
+    internal int ReceiversListed = -1;
+    internal Component? ReceiversLast;
+
+    /// <summary>A box's width and height, or a circle's radius in x, in the object's local units.</summary>
+    private protected Vector2 _shapeSize;
+
+    private protected Collider2D(bool isCircle, Vector2 shapeSize)
+    {
+        IsCircle = isCircle;
+        _shapeSize = shapeSize;
+    }
+
     /// <summary>Shift of the shape's centre from the object's origin, in the object's local units (it scales, turns and flips with it).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Physics2D.ShapeChanged(this);
+        }
+    }
 
     /// <summary>The world-space box around the shape as the transform stands now.</summary>
     public Bounds2D Bounds
@@ -33,6 +60,10 @@ public abstract class Collider2D : Component
             return new Bounds2D(shape.Min, shape.Max);
         }
     }
+
+    internal bool IsCircle { get; }
+
+    internal Vector2 ShapeSize => _shapeSize;
 
     /// <summary>Whether the point lies in the shape (edges count); a collider that takes no part contains nothing.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -46,12 +77,23 @@ public abstract class Collider2D : Component
         return shape.IsFinite && shape.Contains(point);
     }
 
-    internal void ComputeShape(out WorldShape shape)
+    internal void ComputeShape(out WorldShape shape) => PlaceShape(Transform, IsCircle, _offset, _shapeSize, out shape);
+
+    /// <summary>
+    /// Places a shape in the world as the transform stands now. A circle stays round under a non-uniform scale, taking
+    /// the larger of the x and y scales; a box turns with the object.
+    /// </summary>
+    internal static void PlaceShape(Transform transform, bool isCircle, Vector2 offset, Vector2 size, out WorldShape shape)
     {
-        Transform t = Transform;
-        Vector3 position = t.Position;
-        Vector3 scale = t.LossyScale;
-        float rotation = t.Rotation;
+        transform.GetWorldPose(out Vector3 position, out float rotation, out Vector3 lossyScale);
+        var scale = new Vector2(MathF.Abs(lossyScale.X), MathF.Abs(lossyScale.Y));
+        if (isCircle && offset == Vector2.Zero)
+        {
+            // A centred circle looks the same however it is turned.
+            shape = WorldShape.Circle(new Vector2(position.X, position.Y), size.X * MathF.Max(scale.X, scale.Y));
+            return;
+        }
+
         float cos = 1f;
         float sin = 0f;
         if (rotation != 0f)
@@ -59,13 +101,12 @@ public abstract class Collider2D : Component
             (sin, cos) = MathF.SinCos(rotation * DegreesToRadians);
         }
 
-        Vector2 offset = Offset * new Vector2(scale.X, scale.Y);
-        var center = new Vector2(position.X + (offset.X * cos) - (offset.Y * sin), position.Y + (offset.X * sin) + (offset.Y * cos));
-        BuildShape(center, cos, sin, new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), out shape);
+        Vector2 shift = offset * new Vector2(lossyScale.X, lossyScale.Y);
+        var center = new Vector2(position.X + (shift.X * cos) - (shift.Y * sin), position.Y + (shift.X * sin) + (shift.Y * cos));
+        shape = isCircle
+            ? WorldShape.Circle(center, size.X * MathF.Max(scale.X, scale.Y))
+            : WorldShape.Box(center, size * scale * 0.5f, cos, sin);
     }
-
-    /// <summary>Places the shape at its world centre, given the object's world rotation and the size of its lossy scale.</summary>
-    internal abstract void BuildShape(Vector2 center, float cos, float sin, Vector2 scale, out WorldShape shape);
 
     internal override void OnLiveChanged(bool live)
     {

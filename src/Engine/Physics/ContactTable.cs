@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Physics;
 
 /// <summary>
@@ -14,18 +16,22 @@ internal sealed class ContactTable
     public int Count => _count;
 
     /// <summary>The key of a pair: both contact ids, the lower one in the high half, so (a, b) and (b, a) share it.</summary>
-    public static ulong KeyOf(Collider2D a, Collider2D b)
+    public static ulong KeyOf(int idA, int idB)
     {
-        uint x = (uint)a.ContactId;
-        uint y = (uint)b.ContactId;
+        uint x = (uint)idA;
+        uint y = (uint)idB;
         return x < y ? ((ulong)x << 32) | y : ((ulong)y << 32) | x;
     }
 
-    /// <summary>Marks the pair as touching in this step; true if it was not touching before (a new contact).</summary>
-    public bool Touch(Collider2D a, Collider2D b, int stamp)
+    /// <summary>
+    /// Marks the pair, given with the contact ids of its sides, as touching in this step; true if it was not touching
+    /// before (a new contact). A new contact lists the side with the lower id first.
+    /// </summary>
+    public bool Touch(Collider2D a, int idA, Collider2D b, int idB, int stamp)
     {
-        ulong key = KeyOf(a, b);
-        if (_slots.TryGetValue(key, out int slot))
+        ulong key = KeyOf(idA, idB);
+        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_slots, key, out bool exists);
+        if (exists)
         {
             _contacts[slot].Stamp = stamp;
             return false;
@@ -36,9 +42,9 @@ internal sealed class ContactTable
             Array.Resize(ref _contacts, _count * 2);
         }
 
-        bool aFirst = (uint)a.ContactId < (uint)b.ContactId;
+        bool aFirst = (uint)idA < (uint)idB;
+        slot = _count;
         _contacts[_count] = new Contact(aFirst ? a : b, aFirst ? b : a, key, stamp);
-        _slots.Add(key, _count);
         _count++;
         return true;
     }

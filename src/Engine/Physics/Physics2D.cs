@@ -11,7 +11,12 @@ namespace Engine.Physics;
 /// step. It then raises, on the components of both objects: first exits (pairs that separated, or where a side stopped
 /// taking part since the last step: switched off, deactivated or destroyed), then enters (pairs that started touching,
 /// including a collider switched on while already overlapping). A pair raises enter once, then exit once, and only then
-/// can enter again.
+/// can enter again. New pairs raise in the order their colliders went live (by the earlier of the two, then the
+/// later), whatever the grid's cells or the crowds made of the search.
+///
+/// The step keeps what it needs of each collider in one flat array (layer, contact id, shape), so its loops touch no
+/// objects but the transforms; a shape is worked out again only when something on its transform's chain, its offset
+/// or its size changed.
 ///
 /// Handlers run after the whole search, so they may move, switch, deactivate or destroy anything. Before each call the
 /// receiving component must still be enabled on an active object; a handler switched off misses the calls meanwhile.
@@ -32,14 +37,11 @@ public static class Physics2D
     private static readonly ContactTable Contacts = new();
     private static readonly PairEventList Exits = new();
     private static readonly PairEventList Enters = new();
-    private static readonly List<Component> Receivers = new();
-    private static Collider2D?[] _registry = new Collider2D?[256];
-    private static WorldShape[] _shapes = new WorldShape[256];
-    private static int[] _layers = new int[256];
+    private static readonly ColliderRegistry Registry = new();
+    private static readonly int[] LayerCounts = new int[Layers.Count];
     private static int[] _byLayer = new int[256];
-    private static int _registryCount;
-    private static int _registryHoles;
-    private static int _nextContactId;
+    private static int[] _entered = new int[256];
+    private static ulong[] _started = new ulong[256];
     private static int _stamp;
     private static float _cellSize = 1f;
 
@@ -64,7 +66,7 @@ public static class Physics2D
     }
 
     /// <summary>Colliders taking part now.</summary>
-    public static int ColliderCount => _registryCount - _registryHoles;
+    public static int ColliderCount => Registry.Count;
 
     /// <summary>Pairs touching as of the last step.</summary>
     public static int ContactCount => Contacts.Count;
@@ -103,12 +105,13 @@ public static class Physics2D
 
         Collider2D? best = null;
         float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < _registryCount; i++)
+        ColliderBody[] bodies = Registry.Bodies;
+        for (int i = 0; i < Registry.End; i++)
         {
-            Collider2D? c = _registry[i];
-            if (c != null && InMask(c, layerMask) && RayHits(c, origin, direction, distance, out float d) && d < bestDistance)
+            ref ColliderBody body = ref bodies[i];
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d) && d < bestDistance)
             {
-                best = c;
+                best = body.Collider;
                 bestDistance = d;
             }
         }
@@ -125,10 +128,11 @@ public static class Physics2D
             return 0;
         }
 
-        for (int i = 0; i < _registryCount; i++)
+        ColliderBody[] bodies = Registry.Bodies;
+        for (int i = 0; i < Registry.End; i++)
         {
-            Collider2D? c = _registry[i];
-            if (c != null && InMask(c, layerMask) && RayHits(c, origin, direction, distance, out float d))
+            ref ColliderBody body = ref bodies[i];
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d))
             {
                 // Insertion keeps equal distances in registration order; hit lists are short.
                 int at = results.Count;
@@ -137,7 +141,7 @@ public static class Physics2D
                     at--;
                 }
 
-                results.Insert(at, new RaycastHit2D(c, origin + (direction * d), d));
+                results.Insert(at, new RaycastHit2D(body.Collider!, origin + (direction * d), d));
             }
         }
 
@@ -154,15 +158,16 @@ public static class Physics2D
             return 0;
         }
 
-        for (int i = 0; i < _registryCount; i++)
+        ColliderBody[] bodies = Registry.Bodies;
+        for (int i = 0; i < Registry.End; i++)
         {
-            Collider2D? c = _registry[i];
-            if (c != null && InMask(c, layerMask))
+            ref ColliderBody body = ref bodies[i];
+            if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                c.ComputeShape(out WorldShape shape);
-                if (shape.IsFinite && shape.BoundsOverlap(in probe) && shape.Overlaps(in probe))
+                body.Refresh();
+                if (body.Shape.IsFinite && body.Shape.BoundsOverlap(in probe) && body.Shape.Overlaps(in probe))
                 {
-                    results.Add(c);
+                    results.Add(body.Collider);
                 }
             }
         }
@@ -174,15 +179,16 @@ public static class Physics2D
     public static int OverlapPoint(Vector2 point, List<Collider2D> results, int layerMask = AllLayers)
     {
         results.Clear();
-        for (int i = 0; i < _registryCount; i++)
+        ColliderBody[] bodies = Registry.Bodies;
+        for (int i = 0; i < Registry.End; i++)
         {
-            Collider2D? c = _registry[i];
-            if (c != null && InMask(c, layerMask))
+            ref ColliderBody body = ref bodies[i];
+            if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                c.ComputeShape(out WorldShape shape);
-                if (shape.IsFinite && shape.Contains(point))
+                body.Refresh();
+                if (body.Shape.IsFinite && body.Shape.Contains(point))
                 {
-                    results.Add(c);
+                    results.Add(body.Collider);
                 }
             }
         }
@@ -196,100 +202,82 @@ public static class Physics2D
         _stamp++;
         Exits.Clear();
         Enters.Clear();
-        Compact();
+        Registry.CompactIfSparse();
         FindContacts();
         Contacts.RemoveUntouched(_stamp, Exits);
         for (int i = 0; i < Exits.Count; i++)
         {
-            RaiseExit(Exits.A(i), Exits.B(i));
+            ref readonly PairEventList.Pair exit = ref Exits[i];
+            RaiseExit(exit.A, exit.B);
         }
 
         for (int i = 0; i < Enters.Count; i++)
         {
-            RaiseEnter(Enters.A(i), Enters.B(i), Enters.Key(i));
+            ref readonly PairEventList.Pair enter = ref Enters[i];
+            RaiseEnter(enter.A, enter.B, enter.Key);
         }
 
         Exits.Clear();
         Enters.Clear();
     }
 
-    internal static void Register(Collider2D collider)
-    {
-        if (_registryCount == _registry.Length)
-        {
-            // Closing a few gaps would only put the next registration off by a few; grow unless a quarter is gaps.
-            if (_registryHoles > 0 && _registryHoles >= _registry.Length / 4)
-            {
-                Compact();
-            }
-            else
-            {
-                Array.Resize(ref _registry, _registry.Length * 2);
-            }
-        }
+    internal static void Register(Collider2D collider) => Registry.Add(collider);
 
-        // 0 means "not live", so the numbering skips it when it wraps around.
-        _nextContactId++;
-        if (_nextContactId == 0)
-        {
-            _nextContactId = 1;
-        }
+    internal static void Unregister(Collider2D collider) => Registry.Remove(collider);
 
-        collider.ContactId = _nextContactId;
-        collider.RegistrySlot = _registryCount;
-        _registry[_registryCount++] = collider;
-    }
+    /// <summary>A live collider's offset or size changed.</summary>
+    internal static void ShapeChanged(Collider2D collider) => Registry.ShapeChanged(collider);
 
-    internal static void Unregister(Collider2D collider)
-    {
-        int slot = collider.RegistrySlot;
-        if (slot >= 0 && slot < _registryCount && _registry[slot] == collider)
-        {
-            _registry[slot] = null;
-            _registryHoles++;
-        }
-
-        collider.RegistrySlot = -1;
-        collider.ContactId = 0;
-    }
+    /// <summary>An object moved to another layer; its live colliders follow.</summary>
+    internal static void LayerChanged(GameObject obj) => Registry.LayerChanged(obj);
 
     internal static void Reset()
     {
-        Array.Clear(_registry);
-        _registryCount = 0;
-        _registryHoles = 0;
-        _nextContactId = 0;
+        Registry.Clear();
+        Array.Clear(LayerCounts);
         _stamp = 0;
         _cellSize = 1f;
         Array.Fill(LayerMeets, uint.MaxValue);
         Contacts.Clear();
         Exits.Clear();
         Enters.Clear();
-        Receivers.Clear();
         Layers.Reset();
     }
 
     private static void FindContacts()
     {
-        int n = _registryCount;
-        if (_shapes.Length < n)
+        int n = Registry.End;
+        ColliderBody[] bodies = Registry.Bodies;
+        int[] slotLayers = Registry.Layers;
+        if (_byLayer.Length < n)
         {
-            _shapes = new WorldShape[_registry.Length];
-            _layers = new int[_registry.Length];
-            _byLayer = new int[_registry.Length];
+            _byLayer = new int[bodies.Length];
+            _entered = new int[bodies.Length];
         }
 
-        // Shapes in registry order, then the colliders counting-sorted by layer (impossible layers last) for the grid.
-        Span<int> layerStart = stackalloc int[Layers.Count + 2];
+        // The crowd layers probe the grid instead of entering it; last step's counts say which layers are crowds.
+        uint probing = ChooseProbingLayers();
+        Array.Clear(LayerCounts);
+
+        // The other colliders, brought up to date in slot order, are counting-sorted by layer to enter the grid layer
+        // by layer; colliders on impossible layers take part in nothing.
+        Span<int> layerStart = stackalloc int[Layers.Count + 1];
         layerStart.Clear();
+        Grid.Begin(bodies.Length, _cellSize);
+        int entered = 0;
         for (int i = 0; i < n; i++)
         {
-            Collider2D c = _registry[i]!;
-            c.ComputeShape(out _shapes[i]);
-            int layer = c.GameObject.Layer;
-            int group = (uint)layer < Layers.Count ? layer : Layers.Count;
-            _layers[i] = group;
-            layerStart[group + 1]++;
+            int layer = slotLayers[i];
+            uint bit = LayerBit(layer);
+            if (bit == 0 || (bit & probing) != 0)
+            {
+                continue;
+            }
+
+            bodies[i].Refresh();
+            LayerCounts[layer]++;
+            layerStart[layer + 1]++;
+            _entered[entered++] = i;
         }
 
         for (int g = 1; g < layerStart.Length; g++)
@@ -297,87 +285,144 @@ public static class Physics2D
             layerStart[g] += layerStart[g - 1];
         }
 
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < entered; k++)
         {
-            _byLayer[layerStart[_layers[i]]++] = i;
+            int i = _entered[k];
+            _byLayer[layerStart[bodies[i].Layer]++] = i;
         }
 
-        Grid.Begin(n, _cellSize);
-        for (int k = 0; k < n; k++)
+        for (int k = 0; k < entered; k++)
         {
             int i = _byLayer[k];
-            int layer = _layers[i];
-            uint bit = LayerBit(layer);
-            Grid.Add(i, in _shapes[i], bit, bit == 0 ? 0u : LayerMeets[layer]);
+            int layer = bodies[i].Layer;
+            Grid.Add(i, in bodies[i].Shape, LayerBit(layer), LayerMeets[layer]);
         }
 
         Grid.FindPairs();
+        if (probing != 0)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                int layer = slotLayers[i];
+                uint bit = LayerBit(layer);
+                if ((bit & probing) != 0)
+                {
+                    ref ColliderBody body = ref bodies[i];
+                    body.Refresh();
+                    LayerCounts[layer]++;
+                    Grid.Probe(i, in body.Shape, bit, LayerMeets[layer]);
+                }
+            }
+        }
+
+        int started = 0;
         for (int p = 0; p < Grid.PairCount; p++)
         {
-            Grid.GetPair(p, out int a, out int b);
-            Collider2D ca = _registry[a]!;
-            Collider2D cb = _registry[b]!;
-            if (ca.GameObject == cb.GameObject || !_shapes[a].Overlaps(in _shapes[b]))
+            ulong pair = Grid.PairKey(p);
+            BroadPhaseGrid.SplitPairKey(pair, out int a, out int b);
+            ref ColliderBody ba = ref bodies[a];
+            ref ColliderBody bb = ref bodies[b];
+            if (ba.Transform == bb.Transform || !ba.Shape.Overlaps(in bb.Shape))
             {
                 continue;
             }
 
-            if (Contacts.Touch(ca, cb, _stamp))
+            if (Contacts.Touch(ba.Collider!, ba.ContactId, bb.Collider!, bb.ContactId, _stamp))
             {
-                bool aFirst = (uint)ca.ContactId < (uint)cb.ContactId;
-                Enters.Add(aFirst ? ca : cb, aFirst ? cb : ca, ContactTable.KeyOf(ca, cb));
+                if (started == _started.Length)
+                {
+                    Array.Resize(ref _started, started * 2);
+                }
+
+                _started[started++] = pair;
             }
         }
+
+        // New contacts raise in slot order, the order their colliders went live, whatever order the search found them in.
+        Array.Sort(_started, 0, started);
+        for (int k = 0; k < started; k++)
+        {
+            BroadPhaseGrid.SplitPairKey(_started[k], out int a, out int b);
+            ref ColliderBody ba = ref bodies[a];
+            ref ColliderBody bb = ref bodies[b];
+            bool aFirst = (uint)ba.ContactId < (uint)bb.ContactId;
+            Enters.Add(aFirst ? ba.Collider! : bb.Collider!, aFirst ? bb.Collider! : ba.Collider!, ContactTable.KeyOf(ba.ContactId, bb.ContactId));
+        }
+    }
+
+    /// <summary>
+    /// The layers whose colliders probe the grid: the most crowded first, each one that meets neither itself nor a
+    /// layer already chosen, since two probing colliders never look for each other.
+    /// </summary>
+    private static uint ChooseProbingLayers()
+    {
+        uint chosen = 0;
+        uint left = 0;
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            if (LayerCounts[layer] > 0 && (LayerMeets[layer] & (1u << layer)) == 0)
+            {
+                left |= 1u << layer;
+            }
+        }
+
+        while (left != 0)
+        {
+            int best = -1;
+            for (int layer = 0; layer < Layers.Count; layer++)
+            {
+                if ((left & (1u << layer)) != 0 && (best < 0 || LayerCounts[layer] > LayerCounts[best]))
+                {
+                    best = layer;
+                }
+            }
+
+            chosen |= 1u << best;
+            left &= ~(1u << best) & ~LayerMeets[best];
+        }
+
+        return chosen;
     }
 
     private static void RaiseEnter(Collider2D a, Collider2D b, ulong key)
     {
         // Both sides must still be the lives the step found touching: a handler earlier in this step may have switched one off (and perhaps on again).
-        if (ContactTable.KeyOf(a, b) != key)
+        if (ContactTable.KeyOf(a.ContactId, b.ContactId) != key)
         {
             Contacts.Remove(key);
             return;
         }
 
-        Raise(a.GameObject, b, enter: true);
-        Raise(b.GameObject, a, enter: true);
+        Raise(a, b, enter: true);
+        Raise(b, a, enter: true);
     }
 
     private static void RaiseExit(Collider2D a, Collider2D b)
     {
-        Raise(a.GameObject, b, enter: false);
-        Raise(b.GameObject, a, enter: false);
+        Raise(a, b, enter: false);
+        Raise(b, a, enter: false);
     }
 
-    /// <summary>Calls the handlers on <paramref name="target"/> as they are now; a component added by one of them waits for the next event.</summary>
-    private static void Raise(GameObject target, Collider2D other, bool enter)
+    /// <summary>Calls the handlers on <paramref name="self"/>'s object as they are now; a component added by one of them waits for the next event.</summary>
+    private static void Raise(Collider2D self, Collider2D other, bool enter)
     {
+        GameObject target = self.GameObject;
         if (!target.IsAlive || !target.ActiveInHierarchy)
         {
             return;
         }
 
-        Receivers.Clear();
-        List<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        int count = TriggerReceivers.Collect(self, enter);
+        for (int i = 0; i < count; i++)
         {
-            Component c = components[i];
-            if (enter ? c is ITriggerEnter2D : c is ITriggerExit2D)
-            {
-                Receivers.Add(c);
-            }
-        }
-
-        for (int i = 0; i < Receivers.Count; i++)
-        {
-            Component c = Receivers[i];
+            Component c = TriggerReceivers.At(i);
             if (c.IsAlive && c.IsActiveAndEnabled)
             {
                 Deliver(c, other, enter);
             }
         }
 
-        Receivers.Clear();
+        TriggerReceivers.Release(count);
     }
 
     private static void Deliver(Component receiver, Collider2D other, bool enter)
@@ -399,11 +444,11 @@ public static class Physics2D
         }
     }
 
-    private static bool RayHits(Collider2D c, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
+    private static bool RayHits(ref ColliderBody body, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
     {
-        c.ComputeShape(out WorldShape shape);
+        body.Refresh();
         hitDistance = 0f;
-        return shape.IsFinite && shape.Raycast(origin, direction, distance, out hitDistance);
+        return body.Shape.IsFinite && body.Shape.Raycast(origin, direction, distance, out hitDistance);
     }
 
     private static bool PrepareRay(ref Vector2 direction, ref float distance)
@@ -419,7 +464,7 @@ public static class Physics2D
         return true;
     }
 
-    private static bool InMask(Collider2D c, int layerMask) => (LayerBit(c.GameObject.Layer) & (uint)layerMask) != 0;
+    private static bool InMask(int layer, int layerMask) => (LayerBit(layer) & (uint)layerMask) != 0;
 
     /// <summary>An object on a layer outside 0..31 takes part in nothing.</summary>
     private static uint LayerBit(int layer) => (uint)layer < Layers.Count ? 1u << layer : 0u;
@@ -430,30 +475,5 @@ public static class Physics2D
         {
             throw new ArgumentOutOfRangeException(name, layer, "layers are numbered 0 to 31");
         }
-    }
-
-    private static void Compact()
-    {
-        if (_registryHoles == 0)
-        {
-            return;
-        }
-
-        int write = 0;
-        for (int read = 0; read < _registryCount; read++)
-        {
-            Collider2D? c = _registry[read];
-            if (c == null)
-            {
-                continue;
-            }
-
-            c.RegistrySlot = write;
-            _registry[write++] = c;
-        }
-
-        Array.Clear(_registry, write, _registryCount - write);
-        _registryCount = write;
-        _registryHoles = 0;
     }
 }

@@ -9,16 +9,26 @@ namespace Engine.Tests.Physics;
 
 public sealed class BroadPhaseTests
 {
+    /// <summary>
+    /// The layer pairs that do not meet decide which layers' crowds probe the grid instead of entering it: 1 alone;
+    /// 1 and 2, which never meet each other; one of 1 and 2, which do meet each other; none.
+    /// </summary>
     [Theory]
-    [InlineData(1f, 11)]
-    [InlineData(0.25f, 12)]
-    [InlineData(7f, 13)]
-    public void GridFindsExactlyThePairsThatTouch(float cellSize, int seed)
+    [InlineData(1f, 11, "1-1 2-3")]
+    [InlineData(0.25f, 12, "1-1 2-3")]
+    [InlineData(7f, 13, "1-1 2-3")]
+    [InlineData(1f, 14, "1-1 2-2 1-2")]
+    [InlineData(0.5f, 15, "1-1 2-2 0-3")]
+    [InlineData(1f, 16, "")]
+    public void GridFindsExactlyThePairsThatTouch(float cellSize, int seed, string apart)
     {
         using var host = new HeadlessHost();
         Physics2D.CellSize = cellSize;
-        Physics2D.SetLayerCollision(1, 1, false);
-        Physics2D.SetLayerCollision(2, 3, false);
+        foreach (string pair in apart.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Physics2D.SetLayerCollision(pair[0] - '0', pair[2] - '0', false);
+        }
+
         var random = new Random(seed);
         var colliders = new List<Collider2D>();
         var heard = new Dictionary<(GameObject, Collider2D), int>();
@@ -52,12 +62,20 @@ public sealed class BroadPhaseTests
                 {
                     c.Enabled = !c.Enabled;
                 }
+
+                if (random.Next(20) == 0)
+                {
+                    c.GameObject.Layer = random.Next(0, 4);
+                }
             }
         }
     }
 
-    [Fact]
-    public void SteadyPlayAllocatesNothing()
+    /// <summary>With churn, bullets that hit switch their collider off and a few come back each frame, as pooled bullets do.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SteadyPlayAllocatesNothing(bool churn)
     {
         using var host = new HeadlessHost();
         Physics2D.SetLayerCollision(1, 1, false);
@@ -74,7 +92,7 @@ public sealed class BroadPhaseTests
             var bullet = new GameObject("bullet") { Layer = 1 };
             bullet.Transform.Position = new Vector3(((i * 0.37f) % 10f) - 5f, ((i * 0.731f) % 12f) - 2f, 0f);
             bullet.AddComponent<CircleCollider2D>().Radius = 0.1f;
-            bullet.AddComponent<Climber>();
+            bullet.AddComponent<Climber>().Churn = churn;
         }
 
         host.RunFrames(200);
@@ -185,9 +203,22 @@ public sealed class BroadPhaseTests
         }
     }
 
-    /// <summary>A bullet flying up the screen and coming round again from below, through the targets.</summary>
-    private sealed class Climber : Component
+    /// <summary>
+    /// A bullet flying up the screen and coming round again from below, through the targets. With churn, its collider
+    /// switches off when it hits and on again when it comes round.
+    /// </summary>
+    private sealed class Climber : Component, ITriggerEnter2D
     {
+        public bool Churn { get; set; }
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            if (Churn)
+            {
+                GetComponent<CircleCollider2D>()!.Enabled = false;
+            }
+        }
+
         protected override void Update()
         {
             Vector3 p = Transform.Position;
@@ -195,6 +226,7 @@ public sealed class BroadPhaseTests
             if (p.Y > 10f)
             {
                 p.Y -= 12f;
+                GetComponent<CircleCollider2D>()!.Enabled = true;
             }
 
             Transform.Position = p;

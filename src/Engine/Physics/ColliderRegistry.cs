@@ -1,0 +1,160 @@
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The live colliders, each in a slot of one flat array in the order they went live. A collider that leaves empties
+/// its slot; the gaps are closed in one pass once they are a quarter of the used slots, and growth doubles the array
+/// unless a quarter of it is gaps, so neither steady churn nor registering near the capacity closes gaps every time.
+/// </summary>
+internal sealed class ColliderRegistry
+{
+    private ColliderBody[] _bodies = new ColliderBody[256];
+    private int[] _layers = new int[256];
+    private int _end;
+    private int _holes;
+    private int _nextContactId;
+
+    /// <summary>Colliders taking part now.</summary>
+    public int Count => _end - _holes;
+
+    /// <summary>One past the last used slot; walks go this far and skip empty slots.</summary>
+    public int End => _end;
+
+    /// <summary>The slots' array; it is replaced when the registry grows, so hold it only while nothing registers.</summary>
+    public ColliderBody[] Bodies => _bodies;
+
+    /// <summary>
+    /// Each slot's layer, or <see cref="Empty"/> for an empty slot, beside <see cref="Bodies"/>: a walk that picks
+    /// colliders by layer reads this small array and touches only the bodies it picks. Replaced with it.
+    /// </summary>
+    public int[] Layers => _layers;
+
+    /// <summary>The layer of an empty slot in <see cref="Layers"/>: outside 0..31, so it takes part in nothing.</summary>
+    public const int Empty = -1;
+
+    public void Add(Collider2D collider)
+    {
+        if (_end == _bodies.Length)
+        {
+            if (_holes > 0 && _holes >= _bodies.Length / 4)
+            {
+                Compact();
+            }
+            else
+            {
+                Array.Resize(ref _bodies, _bodies.Length * 2);
+                Array.Resize(ref _layers, _bodies.Length);
+            }
+        }
+
+        // 0 means "not live", so the numbering skips it when it wraps around.
+        _nextContactId++;
+        if (_nextContactId == 0)
+        {
+            _nextContactId = 1;
+        }
+
+        collider.ContactId = _nextContactId;
+        collider.RegistrySlot = _end;
+        GameObject owner = collider.GameObject;
+        _layers[_end] = owner.Layer;
+        _bodies[_end++] = new ColliderBody
+        {
+            Collider = collider,
+            Transform = owner.Transform,
+            ContactId = _nextContactId,
+            Layer = owner.Layer,
+            IsCircle = collider.IsCircle,
+            Offset = collider.Offset,
+            Size = collider.ShapeSize,
+            ShapeStamp = -1,
+        };
+    }
+
+    public void Remove(Collider2D collider)
+    {
+        int slot = collider.RegistrySlot;
+        if (slot >= 0 && slot < _end && _bodies[slot].Collider == collider)
+        {
+            _bodies[slot] = default;
+            _layers[slot] = Empty;
+            _holes++;
+            if (_holes == _end)
+            {
+                _end = 0;
+                _holes = 0;
+            }
+        }
+
+        collider.RegistrySlot = -1;
+        collider.ContactId = 0;
+    }
+
+    /// <summary>Copies in a live collider's new offset or size.</summary>
+    public void ShapeChanged(Collider2D collider)
+    {
+        int slot = collider.RegistrySlot;
+        if (slot >= 0)
+        {
+            ref ColliderBody body = ref _bodies[slot];
+            body.Offset = collider.Offset;
+            body.Size = collider.ShapeSize;
+            body.ShapeStamp = -1;
+        }
+    }
+
+    /// <summary>Copies in the new layer of an object's live colliders.</summary>
+    public void LayerChanged(GameObject obj)
+    {
+        List<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D { RegistrySlot: >= 0 } collider)
+            {
+                _bodies[collider.RegistrySlot].Layer = obj.Layer;
+                _layers[collider.RegistrySlot] = obj.Layer;
+            }
+        }
+    }
+
+    public void CompactIfSparse()
+    {
+        if (_holes > 0 && _holes * 4 >= _end)
+        {
+            Compact();
+        }
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_bodies, 0, _end);
+        _end = 0;
+        _holes = 0;
+        _nextContactId = 0;
+    }
+
+    private void Compact()
+    {
+        int write = 0;
+        while (write < _end && _bodies[write].Collider != null)
+        {
+            write++;
+        }
+
+        for (int read = write + 1; read < _end; read++)
+        {
+            Collider2D? c = _bodies[read].Collider;
+            if (c != null)
+            {
+                c.RegistrySlot = write;
+                _layers[write] = _layers[read];
+                _bodies[write++] = _bodies[read];
+            }
+        }
+
+        Array.Clear(_bodies, write, _end - write);
+        _end = write;
+        _holes = 0;
+    }
+}
