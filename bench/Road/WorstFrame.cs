@@ -10,8 +10,8 @@ namespace Bench.Road;
 /// <summary>
 /// The worst frame of the scripted three-minute headless run (see <see cref="ScriptedRunBenchmark"/>): the run is
 /// played twice in one process, and in the second, from the first run frame after its scene is built, every frame is
-/// timed and its managed allocation counted. Prints the slowest frame and the frame that allocated most, with how many
-/// new objects it made (a pool growing past its warm-up).
+/// timed and its managed allocation counted. Prints the slowest frame, the frame that allocated most, and how many
+/// objects the run holds more at its end than when it was built (a pool growing past its warm-up).
 /// </summary>
 internal static class WorstFrame
 {
@@ -23,11 +23,11 @@ internal static class WorstFrame
         Engine.Audio.Audio.WaitForSynthesis(TimeSpan.FromMinutes(1));
         (int slowFrame, double slowMs, int heavyFrame, long heavyBytes, int made, int frames) = PlayOnce(measure: true);
         Console.WriteLine($"scripted 3-minute run, second in the process: {frames} frames; worst frame {slowFrame} at {slowMs:F2} ms; "
-            + $"most allocated {heavyBytes} B in frame {heavyFrame} (which made {made} new pooled objects)");
+            + $"most allocated {heavyBytes} B in frame {heavyFrame}; {made} objects more at the end than when built");
         return 0;
     }
 
-    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int HeavyMade, int Frames) PlayOnce(bool measure)
+    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int Made, int Frames) PlayOnce(bool measure)
     {
         using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
         // As the window's game plays: a frame never makes a sound the worker has not made yet (the tests' default
@@ -43,12 +43,12 @@ internal static class WorstFrame
 
         ScenePlayController run = ScenePlayController.instance!;
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = 1_000_000f;
-        int slowFrame = 0, heavyFrame = 0, frame = 0, heavyMade = 0;
+        int slowFrame = 0, heavyFrame = 0, frame = 0;
+        int built = GameWorld.CountObjects();
         double slowMs = 0;
         long heavyBytes = 0;
         while (frame < ScriptedRunBenchmark.RunFrames && SceneManager.ActiveScene.Name == SceneNames.GamePlay)
         {
-            int roots = SceneManager.ActiveScene.RootCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
@@ -62,10 +62,10 @@ internal static class WorstFrame
 
             if (measure && bytes > heavyBytes)
             {
-                (heavyBytes, heavyFrame, heavyMade) = (bytes, frame, SceneManager.ActiveScene.RootCount - roots);
+                (heavyBytes, heavyFrame) = (bytes, frame);
             }
         }
 
-        return (slowFrame, slowMs, heavyFrame, heavyBytes, heavyMade, frame);
+        return (slowFrame, slowMs, heavyFrame, heavyBytes, GameWorld.CountObjects() - built, frame);
     }
 }

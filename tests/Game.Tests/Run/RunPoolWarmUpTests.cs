@@ -28,7 +28,7 @@ public sealed class RunPoolWarmUpTests
         Assert.True(game.Host.RunUntil(() => ScenePlayController.instance is { isInit: true }, 60 * 20));
         ScenePlayController run = game.Run;
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = 1_000_000f;
-        int built = CountObjects();
+        int built = GameWorld.CountObjects();
 
         long worst = 0;
         int worstFrame = 0;
@@ -46,7 +46,7 @@ public sealed class RunPoolWarmUpTests
 
             if (measure && frame % 600 == 0)
             {
-                Assert.True(CountObjects() <= built, "frame " + frame + ": " + (CountObjects() - built) + " objects more than the built run had");
+                Assert.True(GameWorld.CountObjects() <= built, "frame " + frame + ": " + (GameWorld.CountObjects() - built) + " objects more than the built run had");
             }
         }
 
@@ -94,28 +94,5 @@ public sealed class RunPoolWarmUpTests
         int missiles = stage.EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION) + stage.EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION_MOVE);
         Assert.True(missiles > 0);
         Assert.True(pools.dicPoolGameObj[(int)IdObjIngame.WARNING_MISSILE].Count >= missiles);
-    }
-
-    private static int CountObjects()
-    {
-        Scene scene = SceneManager.ActiveScene;
-        int count = 0;
-        for (int i = 0; i < scene.RootCount; i++)
-        {
-            count += Count(scene.GetRoot(i).Transform);
-        }
-
-        return count;
-    }
-
-    private static int Count(Transform t)
-    {
-        int count = 1;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            count += Count(t.GetChild(i));
-        }
-
-        return count;
     }
 }

@@ -114,4 +114,28 @@ internal sealed class GameWorld : IDisposable
         Services.Analytics = new LocalAnalytics();
         ProcessState.ResetAll();
     }
+
+    /// <summary>Every object of the active scene, children included: what the pools and the road hold now.</summary>
+    public static int CountObjects()
+    {
+        Scene scene = SceneManager.ActiveScene;
+        int count = 0;
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            count += Count(scene.GetRoot(i).Transform);
+        }
+
+        return count;
+    }
+
+    private static int Count(Transform t)
+    {
+        int count = 1;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            count += Count(t.GetChild(i));
+        }
+
+        return count;
+    }
 }
