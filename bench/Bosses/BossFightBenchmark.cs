@@ -20,31 +20,16 @@ namespace Bench.Bosses;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class BossFightBenchmark
+public class BossFightBenchmark : PlayedFrameBenchmark
 {
     public const int EnemyBulletCount = BossScene.EnemyBulletCount;
-
-    private HeadlessHost _host = null!;
-    private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchRun.Start(out ScenePlayController run);
-        BossScene.Fill(_host, _host.Input, run);
+        Host = BenchRun.Start(out ScenePlayController run);
+        BossScene.Fill(Host, Host.Input, run);
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        ProcessState.ResetAll();
-        _host.Dispose();
-    }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _host.Input.MoveToScreen(BossScene.FingerAt(++_frame));
-        _host.RunFrame();
-    }
+    protected override Vector2 FingerAt(int frame) => BossScene.FingerAt(frame);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Bench.Common;
 using Engine.Core;
@@ -18,23 +19,20 @@ namespace Bench.Bosses;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class HeliosFightBenchmark
+public class HeliosFightBenchmark : PlayedFrameBenchmark
 {
-    private HeadlessHost _host = null!;
-    private int _frame;
-
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchRun.Start(out ScenePlayController run);
-        BossHeliosH boss = BossScene.Bring<BossHeliosH>(_host, _host.Input, run, IdBoss.BOSS_6, EveryGunAttack());
+        Host = BenchRun.Start(out ScenePlayController run);
+        BossHeliosH boss = BossScene.Bring<BossHeliosH>(Host, Host.Input, run, IdBoss.BOSS_6, EveryGunAttack());
         foreach (DroneBoss? drone in new[] { boss.drones.droneLeftSpawn, boss.drones.droneRightSpawn })
         {
             drone!.bulletEnemyWaves!.m_bulletNum = int.MaxValue;
             drone.Shoot();
         }
 
-        BossScene.Frames(_host, _host.Input, 600);
+        BossScene.Frames(Host, Host.Input, 600);
         if (!boss.isCanRunAttack || !boss.isStateRunning || !boss.drones.IsShown || WarningMissileBoss.Live.Count == 0
             || !boss.drones.droneLeftSpawn!.bulletEnemyWaves!.isBursting || Physics2D.ContactCount == 0 || KvbBulletManager.instance.SlotCount < BossScene.EnemyBulletCount)
         {
@@ -42,19 +40,7 @@ public class HeliosFightBenchmark
         }
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        ProcessState.ResetAll();
-        _host.Dispose();
-    }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _host.Input.MoveToScreen(BossScene.FingerAt(++_frame));
-        _host.RunFrame();
-    }
+    protected override Vector2 FingerAt(int frame) => BossScene.FingerAt(frame);
 
     /// <summary>One state: a long burst from each drone-borne slot and a long volley of quick rockets from the rack.</summary>
     private static DataInfoAttackBoss EveryGunAttack()

@@ -21,22 +21,19 @@ namespace Bench.Fever;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class FeverRunBenchmark
+public class FeverRunBenchmark : PlayedFrameBenchmark
 {
     public const int BulletCount = 2000;
     public const int TargetCount = 60;
 
-    private HeadlessHost _host = null!;
     private ScenePlayController _run = null!;
-    private int _frame;
-
     [Params(IdBonusLevel.FEVER1, IdBonusLevel.FEVER2)]
     public IdBonusLevel Fever { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchRun.Start(out _run);
+        Host = BenchRun.Start(out _run);
         AbsVehicleController car = _run.shipController!;
         ItemVehicleController buffs = car.itemVehicleController!;
         car.infoParameterShip.maxTimeFever1 = 1e6f;
@@ -50,15 +47,15 @@ public class FeverRunBenchmark
             buffs.AddFever2();
         }
 
-        _host.RunFrames(1);
+        Host.RunFrames(1);
         RunLoad.AddTargets(_run, TargetCount);
 
         Mount(IdDrone.DRONE_NORMAL, 0);
         Mount(IdDrone.DRONE_PLASMA, 1);
 
         RunLoad.FillBullets(_run, IdWeapon.BULLET_SHIP_PINK, BulletCount);
-        _host.Input.DownAtScreen(RunLoad.FingerAt(0));
-        _host.RunFrames(1200);
+        Host.Input.DownAtScreen(RunLoad.FingerAt(0));
+        Host.RunFrames(1200);
         bool feverOn = Fever == IdBonusLevel.FEVER1 ? car.stateParameterShip.isFever1 : car.stateParameterShip.isFever2 && car.dragonFever2Controller!.lazerDragon!.isInit;
         if (!feverOn || _run.listDroneController.Count != 2 || KvbBulletManager.instance.SlotCount < BulletCount || Physics2D.ContactCount == 0)
         {
@@ -66,19 +63,7 @@ public class FeverRunBenchmark
         }
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        ProcessState.ResetAll();
-        _host.Dispose();
-    }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _host.Input.MoveToScreen(RunLoad.FingerAt(++_frame));
-        _host.RunFrame();
-    }
+    protected override Vector2 FingerAt(int frame) => RunLoad.FingerAt(frame);
 
     /// <summary>A drone on a mount as the drone spawner puts it there, living for the whole measurement.</summary>
     private void Mount(IdDrone id, int mount)

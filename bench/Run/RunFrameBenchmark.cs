@@ -26,12 +26,9 @@ namespace Bench.Run;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(warmupCount: 3, iterationCount: 5)]
-public class RunFrameBenchmark
+public class RunFrameBenchmark : PlayedFrameBenchmark
 {
     public const int BulletCount = BusyScene.BulletCount;
-
-    private HeadlessHost _host = null!;
-    private int _frame;
 
     public enum RoadKind
     {
@@ -52,21 +49,9 @@ public class RunFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
-        BusyScene.Fill(_host, _host.Input, run, Bullets, WithRoadCars, Road == RoadKind.Mixed ? RoadFiller.MixedKinds : null);
+        Host = BenchRun.Start(out ScenePlayController run, WithRoadCars ? RoadFiller.UseToughRows : null);
+        BusyScene.Fill(Host, Host.Input, run, Bullets, WithRoadCars, Road == RoadKind.Mixed ? RoadFiller.MixedKinds : null);
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        ProcessState.ResetAll();
-        _host.Dispose();
-    }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _host.Input.MoveToScreen(BusyScene.FingerAt(++_frame));
-        _host.RunFrame();
-    }
+    protected override Vector2 FingerAt(int frame) => BusyScene.FingerAt(frame);
 }
