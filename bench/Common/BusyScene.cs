@@ -55,7 +55,7 @@ internal static class BusyScene
 
         // No stage fires a crowd like this one, so the run's own warm-up leaves its sparks short: about one live spark
         // for every two bullets.
-        WarmSparks(run.poolManager!, (int)(SparksPerBullet * bullets));
+        run.poolManager!.TopUpGameObj((int)IdObjIngame.FIRE_COLLIDER, (int)(SparksPerBullet * bullets));
 
         input.DownAtScreen(FingerAt(0));
         for (int frame = 1; frame <= 1200; frame++)
@@ -72,21 +72,6 @@ internal static class BusyScene
         if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
         {
             throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
-        }
-    }
-
-    private static void WarmSparks(ObjectPoolManager pools, int count)
-    {
-        var taken = new List<GameObject>(count);
-        for (int i = 0; i < count && pools.SpawnGameObj((int)IdObjIngame.FIRE_COLLIDER) is { } spark; i++)
-        {
-            taken.Add(spark);
-        }
-
-        ObjectPooling<GameObject> pool = pools.dicPoolGameObj[(int)IdObjIngame.FIRE_COLLIDER];
-        foreach (GameObject spark in taken)
-        {
-            pool.Store(spark);
         }
     }
 

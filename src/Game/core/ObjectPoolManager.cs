@@ -41,6 +41,9 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private static readonly TemplateOf DecorateTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.lisDecorates, id, zone, "decoration");
     private static readonly TemplateOf LightTemplate = static (pools, id, zone) => pools.ZoneListAt(pools.dataResource?.listLights, id, zone, "light");
 
+    // What a top-up holds out of its pool until it puts them all back.
+    private readonly List<object> _taken = new();
+
     /// <summary>Roadside decorations.</summary>
     public readonly Dictionary<int, ObjectPooling<AbsDecorateController>> dicDecorate = new();
 
@@ -216,6 +219,50 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     }
 
     /// <summary>Whether a car template is there to spawn from; asking reports nothing.</summary>
+    /// <summary>Warms the pool of an effect, text, warning or rock to <paramref name="count"/>; nothing when the run has no such template.</summary>
+    public void TopUpGameObj(int id, int count)
+    {
+        if (HasObjectTemplate(id))
+        {
+            TopUp(dicPoolGameObj, id, count, () => SpawnGameObj(id));
+        }
+    }
+
+    /// <summary>Warms a pool to <paramref name="count"/>: takes that many out (made where it holds fewer) and puts them all back.</summary>
+    public void TopUp<T>(Dictionary<int, ObjectPooling<T>> map, int id, int count, Func<T?> spawn)
+        where T : class
+    {
+        if (map.TryGetValue(id, out ObjectPooling<T>? held) && held.Count >= count)
+        {
+            return;
+        }
+
+        _taken.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            T? obj = spawn();
+            if (obj == null)
+            {
+                break;
+            }
+
+            _taken.Add(obj);
+        }
+
+        if (!map.TryGetValue(id, out ObjectPooling<T>? pool))
+        {
+            Log.Warning("ObjectPoolManager: no pool for id " + id + " after its spawn");
+            return;
+        }
+
+        for (int i = 0; i < _taken.Count; i++)
+        {
+            pool.Store((T)_taken[i]);
+        }
+
+        _taken.Clear();
+    }
+
     public bool HasShipTemplate() => Peek(dataResource?.listObjShip, 0) != null;
 
     public bool HasBulletTemplate(int id) => Peek(dataResource?.listObjWeapon, id) != null;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Effects;
 using Game.Car;
 using Game.Core;
@@ -38,7 +37,6 @@ public sealed class RunPoolWarmUp : Component
 
     private static readonly IdItemInGame[] KillDrops = [IdItemInGame.MONEY, IdItemInGame.MORE_MONEY, IdItemInGame.XP];
 
-    private readonly List<object> _taken = new();
 
     /// <summary>The enemies each kind may have on the road at once, from the stage's blocks; filled by <see cref="Warm"/>.</summary>
     public Dictionary<int, int> EnemyPeaks { get; } = new();
@@ -67,7 +65,7 @@ public sealed class RunPoolWarmUp : Component
         int enemiesAtOnce = EnemiesAtOnce = WarmEnemies(run, pools, zone);
         for (int i = 0; i < KillEffects.Length; i++)
         {
-            TopUpObjects(pools, (int)KillEffects[i], enemiesAtOnce);
+            pools.TopUpGameObj((int)KillEffects[i], enemiesAtOnce);
         }
 
         IReadOnlyList<Template?> items = pools.dataResource?.listObjItemInGame ?? Array.Empty<Template?>();
@@ -80,7 +78,7 @@ public sealed class RunPoolWarmUp : Component
         }
 
         // Each missile shows its lane warning while it comes.
-        TopUpObjects(pools, (int)IdObjIngame.WARNING_MISSILE,
+        pools.TopUpGameObj((int)IdObjIngame.WARNING_MISSILE,
             EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION) + EnemyPeaks.GetValueOrDefault((int)IdEnemy.ENEMY_MISSION_MOVE));
 
         WarmCarBullets(run, pools);
@@ -106,10 +104,10 @@ public sealed class RunPoolWarmUp : Component
         int rocks = RocksAtOnce(run);
         for (int id = (int)IdObjIngame.ROCK_1; id <= (int)IdObjIngame.ROCK_6; id++)
         {
-            TopUpObjects(pools, id, rocks);
+            pools.TopUpGameObj(id, rocks);
         }
 
-        TopUpObjects(pools, (int)IdObjIngame.FX_VOLCANO, (int)MathF.Ceiling(rocks * SpawnRockVolcano.TIME_UPDATE_SPAWN_ROCK / SpawnRockVolcano.TIME_UPDATE_SPAWN_FX) + 1);
+        pools.TopUpGameObj((int)IdObjIngame.FX_VOLCANO, (int)MathF.Ceiling(rocks * SpawnRockVolcano.TIME_UPDATE_SPAWN_ROCK / SpawnRockVolcano.TIME_UPDATE_SPAWN_FX) + 1);
     }
 
     /// <summary>
@@ -261,7 +259,7 @@ public sealed class RunPoolWarmUp : Component
                 continue;
             }
 
-            TopUp(pools.dicPoolEnemy, peak.Key, peak.Value, () => zoned ? pools.SpawnEnemyWithZone(peak.Key, zone) : pools.SpawnEnemy(peak.Key));
+            pools.TopUp(pools.dicPoolEnemy, peak.Key, peak.Value, () => zoned ? pools.SpawnEnemyWithZone(peak.Key, zone) : pools.SpawnEnemy(peak.Key));
         }
 
         return total;
@@ -363,7 +361,7 @@ public sealed class RunPoolWarmUp : Component
 
         float spark = SparkLifetime(pools);
         SparkPeak = Math.Min(CarBulletPeak, (Volleys(spark, info.fireRateNormal) * perVolley) + (Volleys(spark, info.advanceFireRate) * perBurst));
-        TopUpObjects(pools, (int)IdObjIngame.FIRE_COLLIDER, SparkPeak);
+        pools.TopUpGameObj((int)IdObjIngame.FIRE_COLLIDER, SparkPeak);
     }
 
     private static float Speed(float speed) => speed > 0f ? speed : 1f;
@@ -404,7 +402,7 @@ public sealed class RunPoolWarmUp : Component
             for (int id = 0; id < decorations.Count; id++)
             {
                 int kind = id;
-                TopUp(pools.dicDecorate, kind, SceneryOfEachKind, () => pools.SpawnDecorate(kind, zone));
+                pools.TopUp(pools.dicDecorate, kind, SceneryOfEachKind, () => pools.SpawnDecorate(kind, zone));
             }
         }
 
@@ -413,7 +411,7 @@ public sealed class RunPoolWarmUp : Component
             for (int id = 0; id < lights.Count; id++)
             {
                 int kind = id;
-                TopUp(pools.dicLights, kind, SceneryOfEachKind, () => pools.SpawnDecorateOutLane(kind, zone));
+                pools.TopUp(pools.dicLights, kind, SceneryOfEachKind, () => pools.SpawnDecorateOutLane(kind, zone));
             }
         }
     }
@@ -422,53 +420,10 @@ public sealed class RunPoolWarmUp : Component
     {
         if (id >= 0 && pools.HasBulletTemplate(id))
         {
-            TopUp(pools.dicPoolBullet, id, count, () => pools.SpawnBullet(id));
-        }
-    }
-
-    private void TopUpObjects(ObjectPoolManager pools, int id, int count)
-    {
-        if (pools.HasObjectTemplate(id))
-        {
-            TopUp(pools.dicPoolGameObj, id, count, () => pools.SpawnGameObj(id));
+            pools.TopUp(pools.dicPoolBullet, id, count, () => pools.SpawnBullet(id));
         }
     }
 
     private void TopUpItems(ObjectPoolManager pools, int id, int count) =>
-        TopUp(pools.dicPoolItemInGame, id, count, () => pools.SpawnItem(id));
-
-    /// <summary>Takes <paramref name="count"/> out of the pool (made where it holds fewer) and puts them all back.</summary>
-    private void TopUp<T>(Dictionary<int, ObjectPooling<T>> map, int id, int count, Func<T?> spawn)
-        where T : class
-    {
-        if (map.TryGetValue(id, out ObjectPooling<T>? held) && held.Count >= count)
-        {
-            return;
-        }
-
-        _taken.Clear();
-        for (int i = 0; i < count; i++)
-        {
-            T? obj = spawn();
-            if (obj == null)
-            {
-                break;
-            }
-
-            _taken.Add(obj);
-        }
-
-        if (!map.TryGetValue(id, out ObjectPooling<T>? pool))
-        {
-            Log.Warning("RunPoolWarmUp: no pool for id " + id + " after its spawn");
-            return;
-        }
-
-        for (int i = 0; i < _taken.Count; i++)
-        {
-            pool.Store((T)_taken[i]);
-        }
-
-        _taken.Clear();
-    }
+        pools.TopUp(pools.dicPoolItemInGame, id, count, () => pools.SpawnItem(id));
 }
