@@ -5,15 +5,22 @@ using Game.Data;
 namespace Bench.Common;
 
 /// <summary>
-/// Keeps a number of road cars on the run's road: each car that left (shot or passed) comes back from its pool above
-/// the view, queued behind the highest car of its lane; one kind per lane keeps each lane at one speed. The mixed
-/// road puts a shooter, a trap, a missile, a road block and a plain car in the five lanes instead.
+/// Keeps a number of road cars on the run's road, the same number in each lane: each car that left (shot or passed)
+/// comes back from its pool above the view into the lane it left, queued behind the highest car there; one kind per
+/// lane keeps each lane at one speed. The mixed road puts a shooter, a trap, a missile, a road block and a plain car
+/// in the five lanes instead. Refilled lane by lane, each kind keeps a fixed number on the road; refilled in turn, a
+/// lane whose kind leaves more slowly than the others would gather ever more of them, and its pool would keep
+/// growing.
 /// </summary>
 public sealed class RoadFiller : Component
 {
     public const float Gap = 2.4f;
 
-    /// <summary>Tough enough that a car takes a few hundred hits, so cars both die to the bullets and leave at the bottom.</summary>
+    /// <summary>
+    /// Tough enough that a car takes a few hundred hits, so cars both die to the bullets and leave at the bottom. It
+    /// stays the same however far the run drives: HP growing with the distance would give the later frames tougher
+    /// cars, more hits on each and more sparks riding on them, so the load would never settle.
+    /// </summary>
     public const float CarHp = 300f;
 
     private static readonly IdEnemy[] Kinds =
@@ -29,6 +36,11 @@ public sealed class RoadFiller : Component
 
     private readonly AbsEnemyController?[] _last = new AbsEnemyController?[5];
 
+    // Each place on the road holds one car at a time, in lane (place % 5); the serial tells a car still on its first
+    // spawn from the same pooled car spawned again into another place.
+    private AbsEnemyController?[] _places = [];
+    private int[] _serials = [];
+
     /// <summary>The kind of each lane.</summary>
     public IdEnemy[] LaneKinds = Kinds;
 
@@ -36,7 +48,7 @@ public sealed class RoadFiller : Component
     public int Count = 60;
     public int Spawned;
 
-    /// <summary>The shipped rows with every car at <see cref="CarHp"/>; set before the run is built.</summary>
+    /// <summary>The shipped rows with every car at <see cref="CarHp"/> at any distance; set before the run is built.</summary>
     public static void UseToughRows()
     {
         DataResourceInGame rows = DataResourceInGame.Load();
@@ -45,6 +57,8 @@ public sealed class RoadFiller : Component
             if (row != null)
             {
                 row.hpBase = CarHp;
+                row.distanceAndHP.Clear();
+                row.hpMultiMax = 1f;
             }
         }
 
@@ -53,9 +67,21 @@ public sealed class RoadFiller : Component
 
     public void Fill()
     {
-        while (Run.listEnemyController.Count < Count)
+        if (_places.Length != Count)
         {
-            int lane = Spawned++ % 5;
+            _places = new AbsEnemyController?[Count];
+            _serials = new int[Count];
+        }
+
+        for (int place = 0; place < _places.Length; place++)
+        {
+            AbsEnemyController? car = _places[place];
+            if (car != null && car.isInit && car.spawnSerial == _serials[place])
+            {
+                continue;
+            }
+
+            int lane = place % 5;
             int id = (int)LaneKinds[lane];
             AbsEnemyController? enemy = HazardTemplates.IsZoneTrap(id) ? Run.poolManager!.SpawnEnemyWithZone(id, TypeZone.CYBER) : Run.poolManager!.SpawnEnemy(id);
             if (enemy == null)
@@ -69,7 +95,10 @@ public sealed class RoadFiller : Component
             Run.listEnemyController.Add(enemy);
             enemy.Init(Run, new Vector3(point.X, y, 0f));
             enemy.GameObject.SetActive(true);
+            _places[place] = enemy;
+            _serials[place] = enemy.spawnSerial;
             _last[lane] = enemy;
+            Spawned++;
         }
     }
 
