@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Game.Car;
+using Game.Core;
 using Game.Data;
+using Game.Run.World;
 
 namespace Bench.Common;
 
@@ -102,5 +106,111 @@ public sealed class RoadFiller : Component
         }
     }
 
+    /// <summary>
+    /// Readies what the road's cars use for as long as it plays, as a stage's loading does for its own rows: every
+    /// drop the lanes' kinds can leave and every kill effect, as many as there are cars on the road; and the child
+    /// list of every part the bullets hit on every copy of the lanes' kinds, to what the sparks riding on it can
+    /// need. A part carries one spark for each hit it took at most, and a hit takes at least one HP, so a part never
+    /// carries more than <see cref="CarHp"/> sparks beside its own children.
+    /// </summary>
+    public void Warm()
+    {
+        ObjectPoolManager pools = Run.poolManager!;
+        for (int i = 0; i < RunPoolWarmUp.KillEffects.Length; i++)
+        {
+            pools.TopUpGameObj((int)RunPoolWarmUp.KillEffects[i], Count);
+        }
+
+        for (int lane = 0; lane < LaneKinds.Length; lane++)
+        {
+            DataEnemy? row = EnemyStatRows.Row((int)LaneKinds[lane]);
+            foreach (IdItemInGame drop in row?.itemSpawn.Keys ?? Enumerable.Empty<IdItemInGame>())
+            {
+                if (drop != IdItemInGame.NONE && pools.HasItemTemplate((int)drop))
+                {
+                    pools.TopUp(pools.dicPoolItemInGame, (int)drop, Count * Math.Max(1, row!.numberItemSpawn), () => pools.SpawnItem((int)drop));
+                }
+            }
+        }
+
+        var spares = new Transform[(int)CarHp];
+        for (int i = 0; i < spares.Length; i++)
+        {
+            spares[i] = new GameObject("spare spark").Transform;
+        }
+
+        var parts = new List<Collider2D>();
+        foreach (AbsEnemyController car in EveryCopy(pools))
+        {
+            car.GameObject.GetComponentsInChildren(parts, includeInactive: true);
+            foreach (Collider2D part in parts)
+            {
+                GrowChildren(part.Transform, spares);
+            }
+        }
+
+        foreach (Transform spare in spares)
+        {
+            GameObject.Destroy(spare.GameObject);
+        }
+    }
+
     protected override void Update() => Fill();
+
+    /// <summary>
+    /// Brings a child list to the size it reaches under its most sparks at once: that many riders, then a stream of
+    /// them (the oldest leaves, a new one comes), as hits come and go, until the list has settled.
+    /// </summary>
+    private static void GrowChildren(Transform part, Transform[] spares)
+    {
+        for (int i = 0; i < spares.Length; i++)
+        {
+            spares[i].SetParent(part, false);
+        }
+
+        for (int i = 0; i < 4 * spares.Length; i++)
+        {
+            Transform oldest = spares[i % spares.Length];
+            oldest.SetParent(null, false);
+            oldest.SetParent(part, false);
+        }
+
+        for (int i = 0; i < spares.Length; i++)
+        {
+            spares[i].SetParent(null, false);
+        }
+    }
+
+    /// <summary>The copies of the lanes' kinds: those on the road and those in their pools.</summary>
+    private IEnumerable<AbsEnemyController> EveryCopy(ObjectPoolManager pools)
+    {
+        var copies = new List<AbsEnemyController>();
+        foreach (AbsEnemyController enemy in Run.listEnemyController)
+        {
+            copies.Add(enemy);
+        }
+
+        foreach (IdEnemy kind in LaneKinds.Distinct())
+        {
+            if (!pools.dicPoolEnemy.TryGetValue((int)kind, out ObjectPooling<AbsEnemyController>? pool))
+            {
+                continue;
+            }
+
+            var stored = new List<AbsEnemyController>();
+            while (pool.New() is { } copy)
+            {
+                stored.Add(copy);
+            }
+
+            foreach (AbsEnemyController copy in stored)
+            {
+                pool.Store(copy);
+            }
+
+            copies.AddRange(stored);
+        }
+
+        return copies;
+    }
 }
