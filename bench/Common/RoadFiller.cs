@@ -108,10 +108,11 @@ public sealed class RoadFiller : Component
 
     /// <summary>
     /// Readies what the road's cars use for as long as it plays, as a stage's loading does for its own rows: every
-    /// drop the lanes' kinds can leave and every kill effect, as many as there are cars on the road; and the child
-    /// list of every part the bullets hit on every copy of the lanes' kinds, to what the sparks riding on it can
-    /// need. A part carries one spark for each hit it took at most, and a hit takes at least one HP, so a part never
-    /// carries more than <see cref="CarHp"/> sparks beside its own children.
+    /// drop the lanes' kinds can leave and every kill effect, as many as there are cars on the road, with room in the
+    /// run's list of pick-ups for all of them; and the child list of every part the bullets hit on every copy of the
+    /// lanes' kinds, to what the sparks riding on it can need. A part carries one spark for each hit it took at most,
+    /// and a hit takes at least one HP, so a part never carries more than <see cref="CarHp"/> sparks beside its own
+    /// children.
     /// </summary>
     public void Warm()
     {
@@ -132,6 +133,15 @@ public sealed class RoadFiller : Component
                 }
             }
         }
+
+        // The run lists every pick-up out on the road: room for all the pools hold.
+        int pickUps = Run.listItem.Count;
+        foreach (ObjectPooling<AbsItemInGame> pool in pools.dicPoolItemInGame.Values)
+        {
+            pickUps += pool.Count;
+        }
+
+        Run.listItem.Capacity = Math.Max(Run.listItem.Capacity, pickUps);
 
         var spares = new Transform[(int)CarHp];
         for (int i = 0; i < spares.Length; i++)
