@@ -59,17 +59,15 @@ internal sealed class ColliderRegistry
         collider.RegistrySlot = _end;
         GameObject owner = collider.GameObject;
         _layers[_end] = owner.Layer;
-        _bodies[_end++] = new ColliderBody
+        ref ColliderBody body = ref _bodies[_end++];
+        body = new ColliderBody
         {
             Collider = collider,
             Transform = owner.Transform,
             ContactId = _nextContactId,
             Layer = owner.Layer,
-            IsCircle = collider.IsCircle,
-            Offset = collider.Offset,
-            Size = collider.ShapeSize,
-            ShapeStamp = -1,
         };
+        body.TakeShapeOf(collider);
     }
 
     public void Remove(Collider2D collider)
@@ -97,10 +95,7 @@ internal sealed class ColliderRegistry
         int slot = collider.RegistrySlot;
         if (slot >= 0)
         {
-            ref ColliderBody body = ref _bodies[slot];
-            body.Offset = collider.Offset;
-            body.Size = collider.ShapeSize;
-            body.ShapeStamp = -1;
+            _bodies[slot].TakeShapeOf(collider);
         }
     }
 
