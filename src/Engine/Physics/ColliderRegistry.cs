@@ -4,8 +4,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The live colliders, each in a slot of one flat array in the order they went live. A collider that leaves empties
-/// its slot; the gaps are closed in one pass once they are a quarter of the used slots, and growth doubles the array
-/// unless a quarter of it is gaps, so neither steady churn nor registering near the capacity closes gaps every time.
+/// its slot; the gaps are closed in one pass once they are half of the used slots (a gap costs a step one small read,
+/// a closing moves every collider after the first gap), and growth doubles the array unless a quarter of it is gaps,
+/// so neither steady churn nor registering near the capacity closes gaps every time.
 /// </summary>
 internal sealed class ColliderRegistry
 {
@@ -115,7 +116,7 @@ internal sealed class ColliderRegistry
 
     public void CompactIfSparse()
     {
-        if (_holes > 0 && _holes * 4 >= _end)
+        if (_holes > 0 && _holes * 2 >= _end)
         {
             Compact();
         }
