@@ -27,6 +27,13 @@ public sealed class ParticleEffect : Renderer
     private float _emitCarry;
     private Vector3 _lastEmitPosition;
 
+    // Set while every live particle was born in one burst with one lifetime and nothing pulls on them: they then share
+    // one age, and each keeps where it was born, being now at birth + velocity × age. A frame then steps one number
+    // instead of every particle (a crowd of hit sparks is thousands of particles in as many arrays).
+    private bool _together;
+    private float _togetherAge;
+    private float _togetherLifetime;
+
     /// <summary>Particles fired at once by <see cref="Play"/>.</summary>
     public int BurstCount { get; set; } = 10;
 
@@ -91,6 +98,7 @@ public sealed class ParticleEffect : Renderer
                 _capacity = capacity;
                 _particles = new Particle[capacity];
                 _alive = 0;
+                _together = false;
             }
         }
     }
@@ -114,14 +122,25 @@ public sealed class ParticleEffect : Renderer
         _emitCarry = 0f;
         Vector3 origin = Transform.Position;
         _lastEmitPosition = origin;
+        bool fresh = _alive == 0;
         EmitAt(origin, BurstCount);
+        if (fresh && _alive > 0)
+        {
+            _together = true;
+            _togetherAge = 0f;
+            _togetherLifetime = _particles[0].Lifetime;
+        }
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
     public void Stop() => _emitting = false;
 
     /// <summary>Removes every live particle; emission goes on if it was going.</summary>
-    public void Clear() => _alive = 0;
+    public void Clear()
+    {
+        _alive = 0;
+        _together = false;
+    }
 
     /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
     public void Emit(int count) => EmitAt(Transform.Position, count);
@@ -141,6 +160,7 @@ public sealed class ParticleEffect : Renderer
         _emitting = false;
         _playing = false;
         _alive = 0;
+        _together = false;
     }
 
     protected override void LateUpdate()
@@ -190,7 +210,9 @@ public sealed class ParticleEffect : Renderer
         for (int i = 0; i < _alive; i++)
         {
             ref readonly Particle p = ref _particles[i];
-            float t = Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
+            float age = _together ? _togetherAge : p.Age;
+            Vector2 position = _together ? p.Position + (p.Velocity * age) : p.Position;
+            float t = Math.Clamp(age / p.Lifetime, 0f, 1f);
             float size = StartSize + ((EndSize - StartSize) * t);
             Color color = Color.Lerp(StartColor, EndColor, t);
             if (size <= 0f || color.A <= 0f)
@@ -198,7 +220,7 @@ public sealed class ParticleEffect : Renderer
                 continue;
             }
 
-            var world = WorldSpace ? new Vector3(p.Position, origin.Z) : origin + new Vector3(p.Position, 0f);
+            var world = WorldSpace ? new Vector3(position, origin.Z) : origin + new Vector3(position, 0f);
             float scale = size / sprite.Size.X;
             SpriteDraw.Draw(backend, camera, sprite, world, 0f, new Vector2(scale, scale), false, false, color);
         }
@@ -206,6 +228,24 @@ public sealed class ParticleEffect : Renderer
 
     private void Simulate(float dt)
     {
+        if (_together)
+        {
+            if (Gravity == Vector2.Zero)
+            {
+                // Each particle's own step would add the same dt to the same age and end them all in one frame.
+                _togetherAge += dt;
+                if (_togetherAge >= _togetherLifetime)
+                {
+                    _alive = 0;
+                    _together = false;
+                }
+
+                return;
+            }
+
+            Separate();
+        }
+
         Vector2 gravityStep = Gravity * dt;
         for (int i = _alive - 1; i >= 0; i--)
         {
@@ -219,6 +259,19 @@ public sealed class ParticleEffect : Renderer
 
             p.Velocity += gravityStep;
             p.Position += p.Velocity * dt;
+        }
+    }
+
+    /// <summary>Gives every particle its own age and position again, before anything that would tell them apart.</summary>
+    private void Separate()
+    {
+        _together = false;
+        float age = _togetherAge;
+        for (int i = 0; i < _alive; i++)
+        {
+            ref Particle p = ref _particles[i];
+            p.Age = age;
+            p.Position += p.Velocity * age;
         }
     }
 
@@ -283,6 +336,11 @@ public sealed class ParticleEffect : Renderer
         if (_alive == _particles.Length)
         {
             return;
+        }
+
+        if (_together)
+        {
+            Separate();
         }
 
         float angle = (Direction + frame.Rotation + Rng.Range(-Spread / 2f, Spread / 2f)) * (MathF.PI / 180f);

@@ -8,13 +8,21 @@ public sealed class ObjectListTests
     {
         public string Name { get; } = name;
 
+        public int Slot { get; set; } = -1;
+
         public override string ToString() => Name;
     }
 
-    [Fact]
-    public void AWalkVisitsEveryStayingItemOnceWhateverTheStepsRemoveOrAdd()
+    /// <summary>A list that looks slots up in its table, or one whose items keep their own.</summary>
+    private static ObjectList<Item> NewList(bool kept, int capacity = 4) =>
+        kept ? new ObjectList<Item>(static i => i.Slot, static (i, slot) => i.Slot = slot, capacity) : new ObjectList<Item>(capacity);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWalkVisitsEveryStayingItemOnceWhateverTheStepsRemoveOrAdd(bool kept)
     {
-        var list = new ObjectList<Item>(2);
+        var list = NewList(kept, 2);
         Item[] items = Enumerable.Range(0, 6).Select(i => new Item("i" + i)).ToArray();
         foreach (Item item in items)
         {
@@ -40,12 +48,20 @@ public sealed class ObjectListTests
         Assert.Equal(["i2", "i3", "i5", "late"], list.Select(i => i.Name));
         Assert.Equal(4, list.Count);
         Assert.Same(late, list[^1]);
+
+        // The gaps closed after the walk; the items that moved up still leave from where they are now.
+        Assert.True(list.Remove(items[5]));
+        Assert.True(list.Remove(late));
+        Assert.False(list.Contains(late));
+        Assert.Equal(["i2", "i3"], list.Select(i => i.Name));
     }
 
-    [Fact]
-    public void ItemsAreListedOnceAndRemovalOfStrangersIsRefused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItemsAreListedOnceAndRemovalOfStrangersIsRefused(bool kept)
     {
-        var list = new ObjectList<Item>();
+        var list = NewList(kept);
         var a = new Item("a");
         list.Add(a);
         list.Add(a);
@@ -58,10 +74,12 @@ public sealed class ObjectListTests
         Assert.Throws<ArgumentOutOfRangeException>(() => list[0]);
     }
 
-    [Fact]
-    public void ReadingByIndexInsideAWalkNumbersTheLiveItems()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadingByIndexInsideAWalkNumbersTheLiveItems(bool kept)
     {
-        var list = new ObjectList<Item>();
+        var list = NewList(kept);
         var a = new Item("a");
         var b = new Item("b");
         var c = new Item("c");
@@ -80,5 +98,22 @@ public sealed class ObjectListTests
         }
 
         Assert.Equal([b, c], read);
+    }
+
+    [Fact]
+    public void AnItemKeepingItsSlotIsToldWhenItLeavesOrTheListIsCleared()
+    {
+        ObjectList<Item> list = NewList(kept: true);
+        var a = new Item("a");
+        var b = new Item("b");
+        list.Add(a);
+        list.Add(b);
+        Assert.Equal(1, b.Slot);
+
+        Assert.True(list.Remove(a));
+        Assert.Equal(-1, a.Slot);
+        list.Clear();
+        Assert.Equal(-1, b.Slot);
+        Assert.Empty(list);
     }
 }

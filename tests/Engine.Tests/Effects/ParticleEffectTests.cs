@@ -238,5 +238,54 @@ public sealed class ParticleEffectTests
         return smoke;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABurstJoinedByALateParticleOrPulledMidFlightGoesOnFromWhereItWas(bool pulled)
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        RecordingBackend.AddCamera();
+        ParticleEffect effect = NewEffect("burst");
+        effect.Direction = 90f;
+        effect.Spread = 0f;
+        effect.MinSpeed = effect.MaxSpeed = 1f;
+        effect.BurstCount = 2;
+        effect.Lifetime = 1f;
+        effect.EndColor = effect.StartColor;
+        effect.Play();
+        float origin = DrawnHeights()[0];
+
+        // Half a second up at one unit a second.
+        host.RunFrames(4);
+        float[] heights = DrawnHeights();
+        float unit = (heights[0] - origin) / 0.5f;
+        Assert.Equal(heights[0], heights[1]);
+        if (pulled)
+        {
+            // Two frames of the pull take the velocity from 1 to 0, then to -1: an eighth of a unit down in all.
+            effect.Gravity = new Vector2(0f, -8f);
+            host.RunFrames(2);
+            heights = DrawnHeights();
+            Assert.Equal(2, heights.Length);
+            Assert.Equal(origin + (0.375f * unit), heights[0], 1e-2f);
+        }
+        else
+        {
+            effect.Emit(1);
+            host.RunFrames(2);
+            heights = DrawnHeights();
+            Assert.Equal(3, heights.Length);
+            Assert.Equal(origin + (0.75f * unit), heights[0], 1e-2f);
+            Assert.Equal(origin + (0.25f * unit), heights[2], 1e-2f);
+        }
+
+        // The burst ends at its lifetime; the late particle lives its own.
+        host.RunFrames(2);
+        Assert.Equal(pulled ? 0 : 1, effect.ParticleCount);
+    }
+
+    private static float[] DrawnHeights() => new RecordingBackend().Render().Textures.Select(d => d.Position.Y).ToArray();
+
     private static ParticleEffect NewEffect(string name) => new GameObject(name).AddComponent<ParticleEffect>();
 }

@@ -71,7 +71,7 @@ public class ScenePlayController : Component
     public List<BaseDroneController> listDroneController = new(2);
     public List<AbsItemInGame> listItem = new(18);
     public ItemController? itemController;
-    public ObjectList<AbsObjectController> listObjectController = new(18);
+    public ObjectList<AbsObjectController> listObjectController = NewObjectList();
     public SpawnDecorateController? decorateController;
     public List<AbsDecorateController> listDecorate = new(2);
     public List<AbsDecorateController> listLights = new(2);
@@ -403,12 +403,16 @@ public class ScenePlayController : Component
 
     private static void Step(string what) => Log.Debug("run build: " + what);
 
+    /// <summary>The run's object list; each object keeps its own place in it, so joining and leaving need no table.</summary>
+    private static ObjectList<AbsObjectController> NewObjectList() =>
+        new(static o => o.objectListSlot, static (o, slot) => o.objectListSlot = slot, 18);
+
     private void InitCapacityList()
     {
         listItem = new List<AbsItemInGame>(18);
         listEnemyController = new List<AbsEnemyController>(16);
         listDroneController = new List<BaseDroneController>(2);
-        listObjectController = new ObjectList<AbsObjectController>(18);
+        listObjectController = NewObjectList();
         listDecorate = new List<AbsDecorateController>(2);
         listLights = new List<AbsDecorateController>(2);
     }
