@@ -29,10 +29,18 @@ public sealed class ParticleEffect : Renderer
 
     // Set while every live particle was born in one burst with one lifetime and nothing pulls on them: they then share
     // one age, and each keeps where it was born, being now at birth + velocity × age. A frame then steps one number
-    // instead of every particle (a crowd of hit sparks is thousands of particles in as many arrays).
+    // instead of every particle (a crowd of hit sparks is thousands of particles in as many arrays). Once such a
+    // burst has stopped emitting it rests: it leaves the late-update walk and its age is kept and stepped in a tight
+    // list of resting bursts (<see cref="RestingBursts"/>), so a frame does not read the effect at all until its
+    // particles die.
     private bool _together;
     private float _togetherAge;
     private float _togetherLifetime;
+    private int _restSlot = -1;
+    private Vector2 _gravity;
+    private bool _useRealTime;
+
+    static ParticleEffect() => World.AddLateStep(RestingBursts.Step, RestingBursts.Reset);
 
     /// <summary>Particles fired at once by <see cref="Play"/>.</summary>
     public int BurstCount { get; set; } = 10;
@@ -63,7 +71,18 @@ public sealed class ParticleEffect : Renderer
     public float EmitRadius { get; set; }
 
     /// <summary>Acceleration in world units per second squared.</summary>
-    public Vector2 Gravity { get; set; }
+    public Vector2 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (value != Vector2.Zero)
+            {
+                Wake();
+            }
+        }
+    }
 
     /// <summary>Width in world units at birth (the sprite keeps its proportions).</summary>
     public float StartSize { get; set; } = 0.2f;
@@ -81,7 +100,15 @@ public sealed class ParticleEffect : Renderer
 
     public ParticleStopAction StopAction { get; set; }
 
-    public bool UseRealTime { get; set; }
+    public bool UseRealTime
+    {
+        get => _useRealTime;
+        set
+        {
+            _useRealTime = value;
+            RestingBursts.SetRealTime(_restSlot, value);
+        }
+    }
 
     /// <summary>When false, live particles move with the object (exhaust in the car's frame) instead of staying where they were born.</summary>
     public bool WorldSpace { get; set; } = true;
@@ -98,7 +125,7 @@ public sealed class ParticleEffect : Renderer
                 _capacity = capacity;
                 _particles = new Particle[capacity];
                 _alive = 0;
-                _together = false;
+                EndTogether();
             }
         }
     }
@@ -139,7 +166,7 @@ public sealed class ParticleEffect : Renderer
     public void Clear()
     {
         _alive = 0;
-        _together = false;
+        EndTogether();
     }
 
     /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
@@ -160,12 +187,12 @@ public sealed class ParticleEffect : Renderer
         _emitting = false;
         _playing = false;
         _alive = 0;
-        _together = false;
+        EndTogether();
     }
 
     protected override void LateUpdate()
     {
-        float dt = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        float dt = _useRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Simulate(dt);
         if (_emitting)
         {
@@ -174,24 +201,65 @@ public sealed class ParticleEffect : Renderer
 
         if (_playing && !_emitting && _alive == 0)
         {
-            _playing = false;
-            Finished?.Invoke(this);
-            if (_playing)
-            {
-                // The handler played it again: it is not done after all.
-                return;
-            }
-
-            if (StopAction == ParticleStopAction.Disable)
-            {
-                GameObject.SetActive(false);
-            }
-            else if (StopAction == ParticleStopAction.Destroy)
-            {
-                GameObject.Destroy(GameObject);
-            }
+            Finish();
+        }
+        else if (_together && _playing && !_emitting && _restSlot < 0 && _gravity == Vector2.Zero)
+        {
+            _restSlot = RestingBursts.Join(this, _togetherAge, _togetherLifetime, _useRealTime);
+            World.LeaveLateUpdates(this);
         }
     }
+
+    private void Finish()
+    {
+        _playing = false;
+        Finished?.Invoke(this);
+        if (_playing)
+        {
+            // The handler played it again: it is not done after all.
+            return;
+        }
+
+        if (StopAction == ParticleStopAction.Disable)
+        {
+            GameObject.SetActive(false);
+        }
+        else if (StopAction == ParticleStopAction.Destroy)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    /// <summary>The resting burst's particles have lived their lifetime: they die and the effect finishes, as its own late step would have it.</summary>
+    private void EndRest()
+    {
+        _alive = 0;
+        EndTogether();
+        if (_playing && !_emitting)
+        {
+            Finish();
+        }
+    }
+
+    /// <summary>The live particles no longer share one age (there are none, or they are told apart).</summary>
+    private void EndTogether()
+    {
+        Wake();
+        _together = false;
+    }
+
+    /// <summary>A resting burst takes its age back and returns to the late-update walk.</summary>
+    private void Wake()
+    {
+        if (_restSlot >= 0)
+        {
+            _togetherAge = RestingBursts.Leave(_restSlot);
+            _restSlot = -1;
+            World.RejoinLateUpdates(this);
+        }
+    }
+
+    private float TogetherAge => _restSlot >= 0 ? RestingBursts.AgeAt(_restSlot) : _togetherAge;
 
     internal override void Draw(IRenderBackend backend, Camera camera)
     {
@@ -210,7 +278,7 @@ public sealed class ParticleEffect : Renderer
         for (int i = 0; i < _alive; i++)
         {
             ref readonly Particle p = ref _particles[i];
-            float age = _together ? _togetherAge : p.Age;
+            float age = _together ? TogetherAge : p.Age;
             Vector2 position = _together ? p.Position + (p.Velocity * age) : p.Position;
             float t = Math.Clamp(age / p.Lifetime, 0f, 1f);
             float size = StartSize + ((EndSize - StartSize) * t);
@@ -230,14 +298,14 @@ public sealed class ParticleEffect : Renderer
     {
         if (_together)
         {
-            if (Gravity == Vector2.Zero)
+            if (_gravity == Vector2.Zero)
             {
                 // Each particle's own step would add the same dt to the same age and end them all in one frame.
                 _togetherAge += dt;
                 if (_togetherAge >= _togetherLifetime)
                 {
                     _alive = 0;
-                    _together = false;
+                    EndTogether();
                 }
 
                 return;
@@ -246,7 +314,7 @@ public sealed class ParticleEffect : Renderer
             Separate();
         }
 
-        Vector2 gravityStep = Gravity * dt;
+        Vector2 gravityStep = _gravity * dt;
         for (int i = _alive - 1; i >= 0; i--)
         {
             ref Particle p = ref _particles[i];
@@ -265,7 +333,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Gives every particle its own age and position again, before anything that would tell them apart.</summary>
     private void Separate()
     {
-        _together = false;
+        EndTogether();
         float age = _togetherAge;
         for (int i = 0; i < _alive; i++)
         {
@@ -359,6 +427,153 @@ public sealed class ParticleEffect : Renderer
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Lifetime = Math.Max(1e-4f, Lifetime),
         };
+    }
+
+    /// <summary>
+    /// The resting bursts, each with its own age, stepped after the late-update walk by the frame time its effect would
+    /// have read. A burst joins from its effect's late update, which has stepped it for the frame already, so it is
+    /// first stepped the next frame. A burst whose particles have lived their lifetime goes back to its effect, which
+    /// finishes as its own late step would have, and walks again from the next frame.
+    /// </summary>
+    private static class RestingBursts
+    {
+        private static Entry[] _entries = new Entry[64];
+        private static int _count;
+        private static int _holes;
+        private static bool _stepping;
+
+        public static int Join(ParticleEffect effect, float age, float lifetime, bool realTime)
+        {
+            if (_count == _entries.Length)
+            {
+                if (!_stepping && _holes * 4 >= _count)
+                {
+                    Compact();
+                }
+                else
+                {
+                    Array.Resize(ref _entries, _entries.Length * 2);
+                }
+            }
+
+            _entries[_count] = new Entry { Effect = effect, Age = age, Lifetime = lifetime, RealTime = realTime, Fresh = true };
+            return _count++;
+        }
+
+        public static float Leave(int slot)
+        {
+            float age = _entries[slot].Age;
+            _entries[slot] = default;
+            _holes++;
+            return age;
+        }
+
+        public static float AgeAt(int slot) => _entries[slot].Age;
+
+        public static void SetRealTime(int slot, bool realTime)
+        {
+            if (slot >= 0)
+            {
+                _entries[slot].RealTime = realTime;
+            }
+        }
+
+        public static void Step()
+        {
+            if (_holes > 0 && _holes * 4 >= _count)
+            {
+                Compact();
+            }
+
+            float scaled = Time.DeltaTime;
+            float real = Time.UnscaledDeltaTime;
+            int count = _count;
+            _stepping = true;
+            try
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    ref Entry entry = ref _entries[i];
+                    if (entry.Effect == null)
+                    {
+                        continue;
+                    }
+
+                    if (entry.Fresh)
+                    {
+                        entry.Fresh = false;
+                        continue;
+                    }
+
+                    entry.Age += entry.RealTime ? real : scaled;
+                    if (entry.Age >= entry.Lifetime)
+                    {
+                        End(entry.Effect);
+                    }
+                }
+            }
+            finally
+            {
+                _stepping = false;
+            }
+        }
+
+        public static void Reset()
+        {
+            for (int i = 0; i < _count; i++)
+            {
+                if (_entries[i].Effect is { } effect)
+                {
+                    effect._restSlot = -1;
+                }
+            }
+
+            Array.Clear(_entries, 0, _count);
+            _count = 0;
+            _holes = 0;
+            _stepping = false;
+        }
+
+        private static void End(ParticleEffect effect)
+        {
+            try
+            {
+                effect.EndRest();
+            }
+            catch (Exception e) when (!World.RethrowExceptions)
+            {
+                World.ReportException(nameof(ParticleEffect) + "." + nameof(LateUpdate), e);
+            }
+        }
+
+        private static void Compact()
+        {
+            int write = 0;
+            for (int read = 0; read < _count; read++)
+            {
+                ParticleEffect? effect = _entries[read].Effect;
+                if (effect == null)
+                {
+                    continue;
+                }
+
+                effect._restSlot = write;
+                _entries[write++] = _entries[read];
+            }
+
+            Array.Clear(_entries, write, _count - write);
+            _count = write;
+            _holes = 0;
+        }
+
+        private struct Entry
+        {
+            public ParticleEffect? Effect;
+            public float Age;
+            public float Lifetime;
+            public bool RealTime;
+            public bool Fresh;
+        }
     }
 
     /// <param name="Rotation">The object's rotation in degrees.</param>

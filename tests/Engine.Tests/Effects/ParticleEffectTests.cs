@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tests.Rendering;
+using Engine.Timing;
 
 namespace Engine.Tests.Effects;
 
@@ -283,6 +284,33 @@ public sealed class ParticleEffectTests
         // The burst ends at its lifetime; the late particle lives its own.
         host.RunFrames(2);
         Assert.Equal(pulled ? 0 : 1, effect.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABurstSetToRealTimeWhileItFliesEndsByTheClockItReadsNow(bool realTime)
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("sparks");
+        effect.Lifetime = 0.5f;
+        effect.Play();
+        host.RunFrames(2);
+
+        // Game time stops; the burst has a quarter second left, two frames of real time.
+        Time.TimeScale = 0f;
+        effect.UseRealTime = realTime;
+        host.RunFrames(1);
+        Assert.Equal(10, effect.ParticleCount);
+        host.RunFrames(4);
+        Assert.Equal(realTime ? 0 : 10, effect.ParticleCount);
+
+        // Time going again, the game-time burst ends after its two frames left.
+        Time.TimeScale = 1f;
+        host.RunFrames(2);
+        Assert.Equal(0, effect.ParticleCount);
+        Assert.False(effect.IsEmittingOrAlive);
     }
 
     private static float[] DrawnHeights() => new RecordingBackend().Render().Textures.Select(d => d.Position.Y).ToArray();
