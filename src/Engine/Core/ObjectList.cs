@@ -8,7 +8,9 @@ namespace Engine.Core;
 /// objects it calls add or remove; objects added on the way are visited after the others. Reading by index numbers
 /// the live objects as a plain list would. Adding an object that is listed already changes nothing, so no object is
 /// stepped twice in a frame. Each object's slot is looked up in a table, or kept on the object itself when the list is
-/// given a place for it (such an object is then in at most one of these lists at a time).
+/// given a place for it (such an object is then in at most one of these lists at a time). An object with nothing to
+/// do for a while can rest: the step's walk (<see cref="WalkAwake"/>) passes over it without reading it, while it
+/// stays listed, counted and enumerated like the others.
 /// </summary>
 public sealed class ObjectList<T> : IReadOnlyList<T>
     where T : class
@@ -19,11 +21,21 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
     private readonly Action<T>? _forget;
     private readonly SlotArray<T> _slots;
 
+    // The resting objects' slots as set bits.
+    private ulong[] _resting = [];
+    private int _restingCount;
+
     public ObjectList(int capacity = 4)
     {
         var slotOf = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
         _slotOf = slotOf;
-        _slots = new SlotArray<T>((item, slot) => slotOf[item] = slot, capacity);
+        _slots = new SlotArray<T>(
+            (item, slot) =>
+            {
+                MoveRest(slotOf[item], slot);
+                slotOf[item] = slot;
+            },
+            capacity);
     }
 
     /// <summary>A list whose objects keep their own slot: <paramref name="slotKept"/> reads it, <paramref name="keepSlot"/> writes it (-1 when out).</summary>
@@ -32,7 +44,13 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         _slotKept = slotKept;
         _keepSlot = keepSlot;
         _forget = item => keepSlot(item, -1);
-        _slots = new SlotArray<T>(keepSlot, capacity);
+        _slots = new SlotArray<T>(
+            (item, slot) =>
+            {
+                MoveRest(slotKept(item), slot);
+                keepSlot(item, slot);
+            },
+            capacity);
     }
 
     public int Count => _slots.Count;
@@ -78,9 +96,38 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
             return false;
         }
 
+        SetRest(slot, false);
         _slots.RemoveAt(slot);
         return true;
     }
+
+    /// <summary>Lets a listed object rest: <see cref="WalkAwake"/> passes over it until it is woken or leaves.</summary>
+    public void Rest(T item)
+    {
+        int slot = SlotOf(item);
+        if (slot >= 0)
+        {
+            SetRest(slot, true);
+        }
+    }
+
+    public void Wake(T item)
+    {
+        int slot = SlotOf(item);
+        if (slot >= 0)
+        {
+            SetRest(slot, false);
+        }
+    }
+
+    public bool IsResting(T item)
+    {
+        int slot = SlotOf(item);
+        return slot >= 0 && IsRestingSlot(slot);
+    }
+
+    /// <summary>A walk like <c>foreach</c>, over the objects that are not resting.</summary>
+    public AwakeWalker WalkAwake() => new(this);
 
     public bool Contains(T item) => item != null && (_slotOf == null ? _slots.Holds(_slotKept!(item), item) : _slotOf.ContainsKey(item));
 
@@ -88,6 +135,8 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
     {
         _slots.Clear(_forget);
         _slotOf?.Clear();
+        Array.Clear(_resting);
+        _restingCount = 0;
     }
 
     public SlotWalker<T> GetEnumerator() => new(_slots);
@@ -95,6 +144,55 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => Snapshot().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => Snapshot().GetEnumerator();
+
+    private int SlotOf(T item)
+    {
+        if (item == null)
+        {
+            return -1;
+        }
+
+        if (_slotOf == null)
+        {
+            int kept = _slotKept!(item);
+            return _slots.Holds(kept, item) ? kept : -1;
+        }
+
+        return _slotOf.TryGetValue(item, out int slot) ? slot : -1;
+    }
+
+    private bool IsRestingSlot(int slot)
+    {
+        int word = slot >> 6;
+        return _restingCount > 0 && word < _resting.Length && (_resting[word] & (1UL << (slot & 63))) != 0;
+    }
+
+    private void SetRest(int slot, bool rest)
+    {
+        if (IsRestingSlot(slot) == rest)
+        {
+            return;
+        }
+
+        int word = slot >> 6;
+        if (word >= _resting.Length)
+        {
+            Array.Resize(ref _resting, Math.Max(word + 1, _resting.Length * 2));
+        }
+
+        _resting[word] ^= 1UL << (slot & 63);
+        _restingCount += rest ? 1 : -1;
+    }
+
+    /// <summary>Closing the gaps moves objects down, in order; a resting one's mark goes with it.</summary>
+    private void MoveRest(int from, int to)
+    {
+        if (from >= 0 && IsRestingSlot(from))
+        {
+            SetRest(from, false);
+            SetRest(to, true);
+        }
+    }
 
     private List<T> Snapshot()
     {
@@ -105,5 +203,48 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         }
 
         return copy;
+    }
+
+    /// <summary>The walk of <see cref="WalkAwake"/>: the same visits as <see cref="SlotWalker{T}"/>, resting objects left out.</summary>
+    public struct AwakeWalker : IDisposable
+    {
+        private readonly ObjectList<T> _list;
+        private int _next;
+        private T? _current;
+
+        internal AwakeWalker(ObjectList<T> list)
+        {
+            _list = list;
+            _next = 0;
+            _current = null;
+            list._slots.BeginWalk();
+        }
+
+        public readonly T Current => _current!;
+
+        public readonly AwakeWalker GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            SlotArray<T> slots = _list._slots;
+            while (_next < slots.End)
+            {
+                int slot = _next++;
+                if (_list.IsRestingSlot(slot))
+                {
+                    continue;
+                }
+
+                _current = slots.At(slot);
+                if (_current != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public readonly void Dispose() => _list._slots.EndWalk();
     }
 }

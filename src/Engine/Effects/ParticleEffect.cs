@@ -437,63 +437,38 @@ public sealed class ParticleEffect : Renderer
     /// </summary>
     private static class RestingBursts
     {
-        private static Entry[] _entries = new Entry[64];
-        private static int _count;
-        private static int _holes;
-        private static bool _stepping;
+        private static readonly EntryList<Entry> Entries = new();
 
-        public static int Join(ParticleEffect effect, float age, float lifetime, bool realTime)
-        {
-            if (_count == _entries.Length)
-            {
-                if (!_stepping && _holes * 4 >= _count)
-                {
-                    Compact();
-                }
-                else
-                {
-                    Array.Resize(ref _entries, _entries.Length * 2);
-                }
-            }
-
-            _entries[_count] = new Entry { Effect = effect, Age = age, Lifetime = lifetime, RealTime = realTime, Fresh = true };
-            return _count++;
-        }
+        public static int Join(ParticleEffect effect, float age, float lifetime, bool realTime) =>
+            Entries.Add(new Entry { Effect = effect, Age = age, Lifetime = lifetime, RealTime = realTime, Fresh = true });
 
         public static float Leave(int slot)
         {
-            float age = _entries[slot].Age;
-            _entries[slot] = default;
-            _holes++;
+            float age = Entries[slot].Age;
+            Entries.RemoveAt(slot);
             return age;
         }
 
-        public static float AgeAt(int slot) => _entries[slot].Age;
+        public static float AgeAt(int slot) => Entries[slot].Age;
 
         public static void SetRealTime(int slot, bool realTime)
         {
             if (slot >= 0)
             {
-                _entries[slot].RealTime = realTime;
+                Entries[slot].RealTime = realTime;
             }
         }
 
         public static void Step()
         {
-            if (_holes > 0 && _holes * 4 >= _count)
-            {
-                Compact();
-            }
-
             float scaled = Time.DeltaTime;
             float real = Time.UnscaledDeltaTime;
-            int count = _count;
-            _stepping = true;
+            int end = Entries.BeginWalk();
             try
             {
-                for (int i = 0; i < count; i++)
+                for (int i = 0; i < end; i++)
                 {
-                    ref Entry entry = ref _entries[i];
+                    ref Entry entry = ref Entries[i];
                     if (entry.Effect == null)
                     {
                         continue;
@@ -514,25 +489,11 @@ public sealed class ParticleEffect : Renderer
             }
             finally
             {
-                _stepping = false;
+                Entries.EndWalk();
             }
         }
 
-        public static void Reset()
-        {
-            for (int i = 0; i < _count; i++)
-            {
-                if (_entries[i].Effect is { } effect)
-                {
-                    effect._restSlot = -1;
-                }
-            }
-
-            Array.Clear(_entries, 0, _count);
-            _count = 0;
-            _holes = 0;
-            _stepping = false;
-        }
+        public static void Reset() => Entries.Clear(static entry => entry.Effect!._restSlot = -1);
 
         private static void End(ParticleEffect effect)
         {
@@ -546,33 +507,17 @@ public sealed class ParticleEffect : Renderer
             }
         }
 
-        private static void Compact()
-        {
-            int write = 0;
-            for (int read = 0; read < _count; read++)
-            {
-                ParticleEffect? effect = _entries[read].Effect;
-                if (effect == null)
-                {
-                    continue;
-                }
-
-                effect._restSlot = write;
-                _entries[write++] = _entries[read];
-            }
-
-            Array.Clear(_entries, write, _count - write);
-            _count = write;
-            _holes = 0;
-        }
-
-        private struct Entry
+        private struct Entry : ISlotEntry
         {
             public ParticleEffect? Effect;
             public float Age;
             public float Lifetime;
             public bool RealTime;
             public bool Fresh;
+
+            public readonly bool IsEmpty => Effect == null;
+
+            public readonly void MovedTo(int slot) => Effect!._restSlot = slot;
         }
     }
 

@@ -116,4 +116,55 @@ public sealed class ObjectListTests
         Assert.Equal(-1, b.Slot);
         Assert.Empty(list);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RestingItemsStayListedButTheAwakeWalkPassesOverThemWhereverTheyMove(bool kept)
+    {
+        ObjectList<Item> list = NewList(kept);
+        Item[] items = Enumerable.Range(0, 8).Select(i => new Item("i" + i)).ToArray();
+        foreach (Item item in items)
+        {
+            list.Add(item);
+        }
+
+        list.Rest(items[5]);
+        list.Rest(items[7]);
+        list.Rest(items[1]);
+        list.Rest(new Item("stranger"));
+        Assert.Equal(["i0", "i2", "i3", "i4", "i6"], Awake(list));
+        Assert.Equal(8, list.Count);
+        Assert.Contains(items[5], list);
+
+        // Leaving closes the gaps after the walk: the resting ones move down and still rest; a leaver's mark goes with it.
+        foreach (Item item in list.WalkAwake())
+        {
+            if (item == items[0])
+            {
+                list.Remove(items[0]);
+                list.Remove(items[1]);
+                list.Remove(items[2]);
+            }
+        }
+
+        Assert.Equal(["i3", "i4", "i6"], Awake(list));
+        Assert.True(list.IsResting(items[5]) && list.IsResting(items[7]));
+        list.Add(items[1]);
+        Assert.False(list.IsResting(items[1]));
+
+        list.Wake(items[7]);
+        Assert.Equal(["i3", "i4", "i6", "i7", "i1"], Awake(list));
+    }
+
+    private static List<string> Awake(ObjectList<Item> list)
+    {
+        var names = new List<string>();
+        foreach (Item item in list.WalkAwake())
+        {
+            names.Add(item.Name);
+        }
+
+        return names;
+    }
 }

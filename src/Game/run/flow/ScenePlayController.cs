@@ -72,6 +72,9 @@ public class ScenePlayController : Component
     public List<AbsItemInGame> listItem = new(18);
     public ItemController? itemController;
     public ObjectList<AbsObjectController> listObjectController = NewObjectList();
+
+    /// <summary>The hit sparks resting in <see cref="listObjectController"/>, whose height is watched through what they ride on.</summary>
+    public RidingSparks ridingSparks = new();
     public SpawnDecorateController? decorateController;
     public List<AbsDecorateController> listDecorate = new(2);
     public List<AbsDecorateController> listLights = new(2);
@@ -304,7 +307,8 @@ public class ScenePlayController : Component
 
     public void UpdateObject()
     {
-        foreach (AbsObjectController obj in listObjectController)
+        ridingSparks.Check();
+        foreach (AbsObjectController obj in listObjectController.WalkAwake())
         {
             obj.UpdateFrame();
         }
@@ -413,6 +417,7 @@ public class ScenePlayController : Component
         listEnemyController = new List<AbsEnemyController>(16);
         listDroneController = new List<BaseDroneController>(2);
         listObjectController = NewObjectList();
+        ridingSparks = new RidingSparks();
         listDecorate = new List<AbsDecorateController>(2);
         listLights = new List<AbsDecorateController>(2);
     }
