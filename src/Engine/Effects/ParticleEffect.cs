@@ -421,10 +421,11 @@ public sealed class ParticleEffect : Renderer
             position += new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
 
+        (float sin, float cos) = MathF.SinCos(angle);
         _particles[_alive++] = new Particle
         {
             Position = position,
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+            Velocity = new Vector2(cos, sin) * speed,
             Lifetime = Math.Max(1e-4f, Lifetime),
         };
     }
