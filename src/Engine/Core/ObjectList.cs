@@ -177,7 +177,8 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         int word = slot >> 6;
         if (word >= _resting.Length)
         {
-            Array.Resize(ref _resting, Math.Max(word + 1, _resting.Length * 2));
+            // A thousand slots at first: a list with anything resting is usually a crowd.
+            Array.Resize(ref _resting, Math.Max(word + 1, Math.Max(16, _resting.Length * 2)));
         }
 
         _resting[word] ^= 1UL << (slot & 63);

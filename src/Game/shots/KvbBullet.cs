@@ -149,6 +149,17 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
         m_shooting && !m_homing && !m_wave && m_accelTurn == 0f && !m_pauseAndResume && m_axisMove == KvbUtil.AXIS.X_AND_Y
         && m_tentacleBullet == null && !StepsItsOwnWay(GetType());
 
+    /// <summary>The screen-plane heading last worked out and the rotation it was for (NaN when none), for the bullet list's own step.</summary>
+    internal (float Angle, Vector2 Heading) planeHeading
+    {
+        get => m_headingAxis == KvbUtil.AXIS.X_AND_Y ? (m_headingAngle, m_heading) : (float.NaN, default);
+        set
+        {
+            m_headingAxis = KvbUtil.AXIS.X_AND_Y;
+            (m_headingAngle, m_heading) = value;
+        }
+    }
+
     private static readonly Dictionary<Type, bool> OwnSteps = new();
 
     static KvbBullet() => ProcessState.Register(typeof(KvbBullet), static () => OwnSteps.Clear());

@@ -72,7 +72,14 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             return;
         }
 
-        m_slots[index] = default;
+        // The heading the list worked out goes back to the bullet, so its next flight need not work it out again.
+        ref Slot slot = ref m_slots[index];
+        if (slot.Straight != null)
+        {
+            bullet.planeHeading = (slot.Angle, slot.Heading);
+        }
+
+        slot = default;
         bullet.m_listSlot = -1;
         Free(index);
     }
@@ -93,7 +100,7 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
         {
             slot.Straight = bullet.transform;
             slot.Speed = bullet.flightSpeed;
-            slot.Angle = float.NaN;
+            (slot.Angle, slot.Heading) = bullet.planeHeading;
         }
         else
         {
