@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Engine.Core;
 
@@ -230,12 +231,26 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
             SlotArray<T> slots = _list._slots;
             while (_next < slots.End)
             {
-                int slot = _next++;
-                if (_list.IsRestingSlot(slot))
+                int slot = _next;
+                if (_list._restingCount > 0 && (slot >> 6) < _list._resting.Length)
                 {
-                    continue;
+                    // Resting objects lie in runs (a crowd of sparks shown one after the other): skip to the next awake slot.
+                    ulong awake = ~_list._resting[slot >> 6] >> (slot & 63);
+                    if (awake == 0)
+                    {
+                        _next = ((slot >> 6) + 1) << 6;
+                        continue;
+                    }
+
+                    slot += BitOperations.TrailingZeroCount(awake);
+                    if (slot >= slots.End)
+                    {
+                        _next = slot;
+                        break;
+                    }
                 }
 
+                _next = slot + 1;
                 _current = slots.At(slot);
                 if (_current != null)
                 {

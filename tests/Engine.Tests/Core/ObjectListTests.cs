@@ -157,6 +157,29 @@ public sealed class ObjectListTests
         Assert.Equal(["i3", "i4", "i6", "i7", "i1"], Awake(list));
     }
 
+    [Fact]
+    public void TheAwakeWalkFindsTheFewAwakeAmongLongRunsOfRestingOnes()
+    {
+        ObjectList<Item> list = NewList(kept: true);
+        Item[] items = Enumerable.Range(0, 200).Select(i => new Item("i" + i)).ToArray();
+        int[] awake = [0, 62, 63, 64, 130, 199];
+        foreach (Item item in items)
+        {
+            list.Add(item);
+            list.Rest(item);
+        }
+
+        foreach (int i in awake)
+        {
+            list.Wake(items[i]);
+        }
+
+        Assert.Equal(awake.Select(i => "i" + i), Awake(list));
+        list.Wake(items[150]);
+        list.Rest(items[199]);
+        Assert.Equal(["i0", "i62", "i63", "i64", "i130", "i150"], Awake(list));
+    }
+
     private static List<string> Awake(ObjectList<Item> list)
     {
         var names = new List<string>();
