@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -12,6 +13,12 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private int _layer;
+
+    // The last answer of GetComponent: one object is often asked for the same type again and again (a target for its
+    // health by every bullet that hits it, a pooled spark for its controller each time it is shown). It stays right
+    // while that component is alive: components only join at the end and leave by being destroyed.
+    private Type? _foundType;
+    private Component? _found;
 
     internal bool ActiveInHierarchyFlag;
 
@@ -70,10 +77,18 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
+        Component? found = _found;
+        if (found != null && _foundType == typeof(T) && found.IsAlive)
+        {
+            return Unsafe.As<T>(found);
+        }
+
         for (int i = 0; i < _components.Count; i++)
         {
             if (_components[i] is T match && _components[i].IsAlive)
             {
+                _found = _components[i];
+                _foundType = typeof(T);
                 return match;
             }
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Engine.Core;
 
@@ -7,18 +8,50 @@ namespace Engine.Core;
 /// constant time, and a <c>foreach</c> walk visits every object that stays exactly once, in order, whatever the
 /// objects it calls add or remove; objects added on the way are visited after the others. Reading by index numbers
 /// the live objects as a plain list would. Adding an object that is listed already changes nothing, so no object is
-/// stepped twice in a frame.
+/// stepped twice in a frame. Each object's slot is looked up in a table, or kept on the object itself when the list is
+/// given a place for it (such an object is then in at most one of these lists at a time). An object with nothing to
+/// do for a while can rest: the step's walk (<see cref="WalkAwake"/>) passes over it without reading it, while it
+/// stays listed, counted and enumerated like the others.
 /// </summary>
 public sealed class ObjectList<T> : IReadOnlyList<T>
     where T : class
 {
-    private readonly Dictionary<T, int> _slotOf;
+    private readonly Dictionary<T, int>? _slotOf;
+    private readonly Func<T, int>? _slotKept;
+    private readonly Action<T, int>? _keepSlot;
+    private readonly Action<T>? _forget;
     private readonly SlotArray<T> _slots;
+
+    // The resting objects' slots as set bits.
+    private ulong[] _resting = [];
+    private int _restingCount;
 
     public ObjectList(int capacity = 4)
     {
-        _slotOf = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
-        _slots = new SlotArray<T>((item, slot) => _slotOf[item] = slot, capacity);
+        var slotOf = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
+        _slotOf = slotOf;
+        _slots = new SlotArray<T>(
+            (item, slot) =>
+            {
+                MoveRest(slotOf[item], slot);
+                slotOf[item] = slot;
+            },
+            capacity);
+    }
+
+    /// <summary>A list whose objects keep their own slot: <paramref name="slotKept"/> reads it, <paramref name="keepSlot"/> writes it (-1 when out).</summary>
+    public ObjectList(Func<T, int> slotKept, Action<T, int> keepSlot, int capacity = 4)
+    {
+        _slotKept = slotKept;
+        _keepSlot = keepSlot;
+        _forget = item => keepSlot(item, -1);
+        _slots = new SlotArray<T>(
+            (item, slot) =>
+            {
+                MoveRest(slotKept(item), slot);
+                keepSlot(item, slot);
+            },
+            capacity);
     }
 
     public int Count => _slots.Count;
@@ -28,7 +61,14 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
     public void Add(T item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!_slotOf.ContainsKey(item))
+        if (_slotOf == null)
+        {
+            if (!_slots.Holds(_slotKept!(item), item))
+            {
+                _keepSlot!(item, _slots.Append(item));
+            }
+        }
+        else if (!_slotOf.ContainsKey(item))
         {
             _slotOf[item] = _slots.Append(item);
         }
@@ -36,21 +76,68 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
 
     public bool Remove(T item)
     {
-        if (item == null || !_slotOf.Remove(item, out int slot))
+        if (item == null)
         {
             return false;
         }
 
+        int slot;
+        if (_slotOf == null)
+        {
+            slot = _slotKept!(item);
+            if (!_slots.Holds(slot, item))
+            {
+                return false;
+            }
+
+            _keepSlot!(item, -1);
+        }
+        else if (!_slotOf.Remove(item, out slot))
+        {
+            return false;
+        }
+
+        SetRest(slot, false);
         _slots.RemoveAt(slot);
         return true;
     }
 
-    public bool Contains(T item) => item != null && _slotOf.ContainsKey(item);
+    /// <summary>Lets a listed object rest: <see cref="WalkAwake"/> passes over it until it is woken or leaves.</summary>
+    public void Rest(T item)
+    {
+        int slot = SlotOf(item);
+        if (slot >= 0)
+        {
+            SetRest(slot, true);
+        }
+    }
+
+    public void Wake(T item)
+    {
+        int slot = SlotOf(item);
+        if (slot >= 0)
+        {
+            SetRest(slot, false);
+        }
+    }
+
+    public bool IsResting(T item)
+    {
+        int slot = SlotOf(item);
+        return slot >= 0 && IsRestingSlot(slot);
+    }
+
+    /// <summary>A walk like <c>foreach</c>, over the objects that are not resting.</summary>
+    public AwakeWalker WalkAwake() => new(this);
+
+    public bool Contains(T item) => item != null && (_slotOf == null ? _slots.Holds(_slotKept!(item), item) : _slotOf.ContainsKey(item));
 
     public void Clear()
     {
-        _slots.Clear();
-        _slotOf.Clear();
+        _slots.Clear(_forget);
+        _slotOf?.Clear();
+        Array.Clear(_resting);
+        _restingCount = 0;
     }
 
     public SlotWalker<T> GetEnumerator() => new(_slots);
@@ -58,6 +145,56 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => Snapshot().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => Snapshot().GetEnumerator();
+
+    private int SlotOf(T item)
+    {
+        if (item == null)
+        {
+            return -1;
+        }
+
+        if (_slotOf == null)
+        {
+            int kept = _slotKept!(item);
+            return _slots.Holds(kept, item) ? kept : -1;
+        }
+
+        return _slotOf.TryGetValue(item, out int slot) ? slot : -1;
+    }
+
+    private bool IsRestingSlot(int slot)
+    {
+        int word = slot >> 6;
+        return _restingCount > 0 && word < _resting.Length && (_resting[word] & (1UL << (slot & 63))) != 0;
+    }
+
+    private void SetRest(int slot, bool rest)
+    {
+        if (IsRestingSlot(slot) == rest)
+        {
+            return;
+        }
+
+        int word = slot >> 6;
+        if (word >= _resting.Length)
+        {
+            // A thousand slots at first: a list with anything resting is usually a crowd.
+            Array.Resize(ref _resting, Math.Max(word + 1, Math.Max(16, _resting.Length * 2)));
+        }
+
+        _resting[word] ^= 1UL << (slot & 63);
+        _restingCount += rest ? 1 : -1;
+    }
+
+    /// <summary>Closing the gaps moves objects down, in order; a resting one's mark goes with it.</summary>
+    private void MoveRest(int from, int to)
+    {
+        if (from >= 0 && IsRestingSlot(from))
+        {
+            SetRest(from, false);
+            SetRest(to, true);
+        }
+    }
 
     private List<T> Snapshot()
     {
@@ -68,5 +205,62 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         }
 
         return copy;
+    }
+
+    /// <summary>The walk of <see cref="WalkAwake"/>: the same visits as <see cref="SlotWalker{T}"/>, resting objects left out.</summary>
+    public struct AwakeWalker : IDisposable
+    {
+        private readonly ObjectList<T> _list;
+        private int _next;
+        private T? _current;
+
+        internal AwakeWalker(ObjectList<T> list)
+        {
+            _list = list;
+            _next = 0;
+            _current = null;
+            list._slots.BeginWalk();
+        }
+
+        public readonly T Current => _current!;
+
+        public readonly AwakeWalker GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            SlotArray<T> slots = _list._slots;
+            while (_next < slots.End)
+            {
+                int slot = _next;
+                if (_list._restingCount > 0 && (slot >> 6) < _list._resting.Length)
+                {
+                    // Resting objects lie in runs (a crowd of sparks shown one after the other): skip to the next awake slot.
+                    ulong awake = ~_list._resting[slot >> 6] >> (slot & 63);
+                    if (awake == 0)
+                    {
+                        _next = ((slot >> 6) + 1) << 6;
+                        continue;
+                    }
+
+                    slot += BitOperations.TrailingZeroCount(awake);
+                    if (slot >= slots.End)
+                    {
+                        _next = slot;
+                        break;
+                    }
+                }
+
+                _next = slot + 1;
+                _current = slots.At(slot);
+                if (_current != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public readonly void Dispose() => _list._slots.EndWalk();
     }
 }

@@ -114,8 +114,9 @@ public sealed class Transform
     {
         Vector3 scaled = local * LossyScale;
         float r = Rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r);
-        float s = MathF.Sin(r);
+
+        // Most parents are unturned (enemies, bullets): no sine and cosine for them, to the same numbers.
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
         Vector3 p = Position;
         return new Vector3(p.X + (scaled.X * c) - (scaled.Y * s), p.Y + (scaled.X * s) + (scaled.Y * c), p.Z + scaled.Z);
     }
@@ -124,8 +125,7 @@ public sealed class Transform
     {
         Vector3 p = Position;
         float r = -Rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r);
-        float s = MathF.Sin(r);
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
         float dx = world.X - p.X;
         float dy = world.Y - p.Y;
         Vector3 scale = LossyScale;

@@ -21,6 +21,7 @@ internal static class World
     private static readonly List<EngineObject> DestroyBatch = new();
     private static readonly List<Component> DeferredComponents = new();
     private static readonly List<GameObject> DeferredObjects = new();
+    private static readonly List<(Action Step, Action Reset)> LateSteps = new();
     private static int _buildDepth;
     private static int _batchStart;
 
@@ -49,6 +50,47 @@ internal static class World
         DeferredObjects.Clear();
         _buildDepth = 0;
         _batchStart = 0;
+        for (int i = 0; i < LateSteps.Count; i++)
+        {
+            LateSteps[i].Reset();
+        }
+    }
+
+    /// <summary>
+    /// Adds a step run after every late-update walk, for an engine part that stands in for the late updates
+    /// of many components (see <see cref="LeaveLateUpdates"/>), with the reset that forgets what it holds. The steps
+    /// are code wiring: they stay across resets.
+    /// </summary>
+    public static void AddLateStep(Action step, Action reset)
+    {
+        for (int i = 0; i < LateSteps.Count; i++)
+        {
+            if (LateSteps[i].Step == step)
+            {
+                return;
+            }
+        }
+
+        LateSteps.Add((step, reset));
+    }
+
+    /// <summary>Takes a live component out of the late-update walk while something else does its late step.</summary>
+    public static void LeaveLateUpdates(Component c)
+    {
+        if (c.LateUpdateSlot >= 0)
+        {
+            LateUpdateList.RemoveAt(c.LateUpdateSlot);
+            c.LateUpdateSlot = -1;
+        }
+    }
+
+    /// <summary>Puts a component taken out by <see cref="LeaveLateUpdates"/> back, if it is still live; a walk under way does not reach it.</summary>
+    public static void RejoinLateUpdates(Component c)
+    {
+        if (c.Live && c.LateUpdateSlot < 0 && (MaskOf(c) & CallbackMask.LateUpdate) != 0)
+        {
+            c.LateUpdateSlot = LateUpdateList.Add(c);
+        }
     }
 
     public static bool IsBuilding => _buildDepth > 0;
@@ -258,7 +300,14 @@ internal static class World
 
     public static void RunUpdates() => UpdateList.Walk();
 
-    public static void RunLateUpdates() => LateUpdateList.Walk();
+    public static void RunLateUpdates()
+    {
+        LateUpdateList.Walk();
+        for (int i = 0; i < LateSteps.Count; i++)
+        {
+            LateSteps[i].Step();
+        }
+    }
 
     public static void QueueDestroy(EngineObject obj) => DestroyQueue.Add(obj);
 

@@ -27,6 +27,21 @@ public sealed class ParticleEffect : Renderer
     private float _emitCarry;
     private Vector3 _lastEmitPosition;
 
+    // Set while every live particle was born in one burst with one lifetime and nothing pulls on them: they then share
+    // one age, and each keeps where it was born, being now at birth + velocity × age. A frame then steps one number
+    // instead of every particle (a crowd of hit sparks is thousands of particles in as many arrays). Once such a
+    // burst has stopped emitting it rests: it leaves the late-update walk and its age is kept and stepped in a tight
+    // list of resting bursts (<see cref="RestingBursts"/>), so a frame does not read the effect at all until its
+    // particles die.
+    private bool _together;
+    private float _togetherAge;
+    private float _togetherLifetime;
+    private int _restSlot = -1;
+    private Vector2 _gravity;
+    private bool _useRealTime;
+
+    static ParticleEffect() => World.AddLateStep(RestingBursts.Step, RestingBursts.Reset);
+
     /// <summary>Particles fired at once by <see cref="Play"/>.</summary>
     public int BurstCount { get; set; } = 10;
 
@@ -56,7 +71,18 @@ public sealed class ParticleEffect : Renderer
     public float EmitRadius { get; set; }
 
     /// <summary>Acceleration in world units per second squared.</summary>
-    public Vector2 Gravity { get; set; }
+    public Vector2 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (value != Vector2.Zero)
+            {
+                Wake();
+            }
+        }
+    }
 
     /// <summary>Width in world units at birth (the sprite keeps its proportions).</summary>
     public float StartSize { get; set; } = 0.2f;
@@ -74,7 +100,15 @@ public sealed class ParticleEffect : Renderer
 
     public ParticleStopAction StopAction { get; set; }
 
-    public bool UseRealTime { get; set; }
+    public bool UseRealTime
+    {
+        get => _useRealTime;
+        set
+        {
+            _useRealTime = value;
+            RestingBursts.SetRealTime(_restSlot, value);
+        }
+    }
 
     /// <summary>When false, live particles move with the object (exhaust in the car's frame) instead of staying where they were born.</summary>
     public bool WorldSpace { get; set; } = true;
@@ -91,6 +125,7 @@ public sealed class ParticleEffect : Renderer
                 _capacity = capacity;
                 _particles = new Particle[capacity];
                 _alive = 0;
+                EndTogether();
             }
         }
     }
@@ -114,14 +149,25 @@ public sealed class ParticleEffect : Renderer
         _emitCarry = 0f;
         Vector3 origin = Transform.Position;
         _lastEmitPosition = origin;
+        bool fresh = _alive == 0;
         EmitAt(origin, BurstCount);
+        if (fresh && _alive > 0)
+        {
+            _together = true;
+            _togetherAge = 0f;
+            _togetherLifetime = _particles[0].Lifetime;
+        }
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
     public void Stop() => _emitting = false;
 
     /// <summary>Removes every live particle; emission goes on if it was going.</summary>
-    public void Clear() => _alive = 0;
+    public void Clear()
+    {
+        _alive = 0;
+        EndTogether();
+    }
 
     /// <summary>Emits particles now at the object's position, whether or not the effect is playing.</summary>
     public void Emit(int count) => EmitAt(Transform.Position, count);
@@ -141,11 +187,12 @@ public sealed class ParticleEffect : Renderer
         _emitting = false;
         _playing = false;
         _alive = 0;
+        EndTogether();
     }
 
     protected override void LateUpdate()
     {
-        float dt = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        float dt = _useRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Simulate(dt);
         if (_emitting)
         {
@@ -154,24 +201,65 @@ public sealed class ParticleEffect : Renderer
 
         if (_playing && !_emitting && _alive == 0)
         {
-            _playing = false;
-            Finished?.Invoke(this);
-            if (_playing)
-            {
-                // The handler played it again: it is not done after all.
-                return;
-            }
-
-            if (StopAction == ParticleStopAction.Disable)
-            {
-                GameObject.SetActive(false);
-            }
-            else if (StopAction == ParticleStopAction.Destroy)
-            {
-                GameObject.Destroy(GameObject);
-            }
+            Finish();
+        }
+        else if (_together && _playing && !_emitting && _restSlot < 0 && _gravity == Vector2.Zero)
+        {
+            _restSlot = RestingBursts.Join(this, _togetherAge, _togetherLifetime, _useRealTime);
+            World.LeaveLateUpdates(this);
         }
     }
+
+    private void Finish()
+    {
+        _playing = false;
+        Finished?.Invoke(this);
+        if (_playing)
+        {
+            // The handler played it again: it is not done after all.
+            return;
+        }
+
+        if (StopAction == ParticleStopAction.Disable)
+        {
+            GameObject.SetActive(false);
+        }
+        else if (StopAction == ParticleStopAction.Destroy)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    /// <summary>The resting burst's particles have lived their lifetime: they die and the effect finishes, as its own late step would have it.</summary>
+    private void EndRest()
+    {
+        _alive = 0;
+        EndTogether();
+        if (_playing && !_emitting)
+        {
+            Finish();
+        }
+    }
+
+    /// <summary>The live particles no longer share one age (there are none, or they are told apart).</summary>
+    private void EndTogether()
+    {
+        Wake();
+        _together = false;
+    }
+
+    /// <summary>A resting burst takes its age back and returns to the late-update walk.</summary>
+    private void Wake()
+    {
+        if (_restSlot >= 0)
+        {
+            _togetherAge = RestingBursts.Leave(_restSlot);
+            _restSlot = -1;
+            World.RejoinLateUpdates(this);
+        }
+    }
+
+    private float TogetherAge => _restSlot >= 0 ? RestingBursts.AgeAt(_restSlot) : _togetherAge;
 
     internal override void Draw(IRenderBackend backend, Camera camera)
     {
@@ -190,7 +278,9 @@ public sealed class ParticleEffect : Renderer
         for (int i = 0; i < _alive; i++)
         {
             ref readonly Particle p = ref _particles[i];
-            float t = Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
+            float age = _together ? TogetherAge : p.Age;
+            Vector2 position = _together ? p.Position + (p.Velocity * age) : p.Position;
+            float t = Math.Clamp(age / p.Lifetime, 0f, 1f);
             float size = StartSize + ((EndSize - StartSize) * t);
             Color color = Color.Lerp(StartColor, EndColor, t);
             if (size <= 0f || color.A <= 0f)
@@ -198,7 +288,7 @@ public sealed class ParticleEffect : Renderer
                 continue;
             }
 
-            var world = WorldSpace ? new Vector3(p.Position, origin.Z) : origin + new Vector3(p.Position, 0f);
+            var world = WorldSpace ? new Vector3(position, origin.Z) : origin + new Vector3(position, 0f);
             float scale = size / sprite.Size.X;
             SpriteDraw.Draw(backend, camera, sprite, world, 0f, new Vector2(scale, scale), false, false, color);
         }
@@ -206,7 +296,25 @@ public sealed class ParticleEffect : Renderer
 
     private void Simulate(float dt)
     {
-        Vector2 gravityStep = Gravity * dt;
+        if (_together)
+        {
+            if (_gravity == Vector2.Zero)
+            {
+                // Each particle's own step would add the same dt to the same age and end them all in one frame.
+                _togetherAge += dt;
+                if (_togetherAge >= _togetherLifetime)
+                {
+                    _alive = 0;
+                    EndTogether();
+                }
+
+                return;
+            }
+
+            Separate();
+        }
+
+        Vector2 gravityStep = _gravity * dt;
         for (int i = _alive - 1; i >= 0; i--)
         {
             ref Particle p = ref _particles[i];
@@ -219,6 +327,19 @@ public sealed class ParticleEffect : Renderer
 
             p.Velocity += gravityStep;
             p.Position += p.Velocity * dt;
+        }
+    }
+
+    /// <summary>Gives every particle its own age and position again, before anything that would tell them apart.</summary>
+    private void Separate()
+    {
+        EndTogether();
+        float age = _togetherAge;
+        for (int i = 0; i < _alive; i++)
+        {
+            ref Particle p = ref _particles[i];
+            p.Age = age;
+            p.Position += p.Velocity * age;
         }
     }
 
@@ -285,6 +406,11 @@ public sealed class ParticleEffect : Renderer
             return;
         }
 
+        if (_together)
+        {
+            Separate();
+        }
+
         float angle = (Direction + frame.Rotation + Rng.Range(-Spread / 2f, Spread / 2f)) * (MathF.PI / 180f);
         float speed = Rng.Range(MinSpeed, MaxSpeed);
         var position = WorldSpace ? new Vector2(origin.X, origin.Y) : new Vector2(origin.X, origin.Y) - frame.Emitter;
@@ -295,12 +421,105 @@ public sealed class ParticleEffect : Renderer
             position += new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
 
+        (float sin, float cos) = MathF.SinCos(angle);
         _particles[_alive++] = new Particle
         {
             Position = position,
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+            Velocity = new Vector2(cos, sin) * speed,
             Lifetime = Math.Max(1e-4f, Lifetime),
         };
+    }
+
+    /// <summary>
+    /// The resting bursts, each with its own age, stepped after the late-update walk by the frame time its effect would
+    /// have read. A burst joins from its effect's late update, which has stepped it for the frame already, so it is
+    /// first stepped the next frame. A burst whose particles have lived their lifetime goes back to its effect, which
+    /// finishes as its own late step would have, and walks again from the next frame.
+    /// </summary>
+    private static class RestingBursts
+    {
+        private static readonly EntryList<Entry> Entries = new();
+
+        public static int Join(ParticleEffect effect, float age, float lifetime, bool realTime) =>
+            Entries.Add(new Entry { Effect = effect, Age = age, Lifetime = lifetime, RealTime = realTime, Fresh = true });
+
+        public static float Leave(int slot)
+        {
+            float age = Entries[slot].Age;
+            Entries.RemoveAt(slot);
+            return age;
+        }
+
+        public static float AgeAt(int slot) => Entries[slot].Age;
+
+        public static void SetRealTime(int slot, bool realTime)
+        {
+            if (slot >= 0)
+            {
+                Entries[slot].RealTime = realTime;
+            }
+        }
+
+        public static void Step()
+        {
+            float scaled = Time.DeltaTime;
+            float real = Time.UnscaledDeltaTime;
+            int end = Entries.BeginWalk();
+            try
+            {
+                for (int i = 0; i < end; i++)
+                {
+                    ref Entry entry = ref Entries[i];
+                    if (entry.Effect == null)
+                    {
+                        continue;
+                    }
+
+                    if (entry.Fresh)
+                    {
+                        entry.Fresh = false;
+                        continue;
+                    }
+
+                    entry.Age += entry.RealTime ? real : scaled;
+                    if (entry.Age >= entry.Lifetime)
+                    {
+                        End(entry.Effect);
+                    }
+                }
+            }
+            finally
+            {
+                Entries.EndWalk();
+            }
+        }
+
+        public static void Reset() => Entries.Clear(static entry => entry.Effect!._restSlot = -1);
+
+        private static void End(ParticleEffect effect)
+        {
+            try
+            {
+                effect.EndRest();
+            }
+            catch (Exception e) when (!World.RethrowExceptions)
+            {
+                World.ReportException(nameof(ParticleEffect) + "." + nameof(LateUpdate), e);
+            }
+        }
+
+        private struct Entry : ISlotEntry
+        {
+            public ParticleEffect? Effect;
+            public float Age;
+            public float Lifetime;
+            public bool RealTime;
+            public bool Fresh;
+
+            public readonly bool IsEmpty => Effect == null;
+
+            public readonly void MovedTo(int slot) => Effect!._restSlot = slot;
+        }
     }
 
     /// <param name="Rotation">The object's rotation in degrees.</param>

@@ -16,6 +16,9 @@ public abstract class AbsObjectController : Component
 
     public GameObject? mObj { get; set; }
 
+    /// <summary>Where the object sits in the run's object list; -1 while it is not listed.</summary>
+    internal int objectListSlot = -1;
+
     public virtual void InitFisrt(int id, ObjectPoolManager poolManage)
     {
         this.id = id;

@@ -134,6 +134,46 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
 
         m_selfFrameCnt = 0f;
         m_selfTimeCount = 0f;
+        if (m_listSlot >= 0)
+        {
+            KvbBulletManager.existingInstance?.FlightChanged(this);
+        }
+    }
+
+    /// <summary>
+    /// The flight is plain: straight on the screen plane at one speed, with no pause, no arms and no step of a kind
+    /// of its own. The bullet list then moves such a bullet itself (<see cref="UpdateMove"/> would take the same step)
+    /// and its own time count stands still, which only a pausing flight reads.
+    /// </summary>
+    internal bool fliesStraight =>
+        m_shooting && !m_homing && !m_wave && m_accelTurn == 0f && !m_pauseAndResume && m_axisMove == KvbUtil.AXIS.X_AND_Y
+        && m_tentacleBullet == null && !StepsItsOwnWay(GetType());
+
+    /// <summary>The screen-plane heading last worked out and the rotation it was for (NaN when none), for the bullet list's own step.</summary>
+    internal (float Angle, Vector2 Heading) planeHeading
+    {
+        get => m_headingAxis == KvbUtil.AXIS.X_AND_Y ? (m_headingAngle, m_heading) : (float.NaN, default);
+        set
+        {
+            m_headingAxis = KvbUtil.AXIS.X_AND_Y;
+            (m_headingAngle, m_heading) = value;
+        }
+    }
+
+    private static readonly Dictionary<Type, bool> OwnSteps = new();
+
+    static KvbBullet() => ProcessState.Register(typeof(KvbBullet), static () => OwnSteps.Clear());
+
+    /// <summary>Whether the kind moves by a step of its own rather than the plain flight.</summary>
+    private static bool StepsItsOwnWay(Type type)
+    {
+        if (!OwnSteps.TryGetValue(type, out bool own))
+        {
+            own = type.GetMethod(nameof(UpdateMove), Type.EmptyTypes)!.DeclaringType != typeof(KvbBullet);
+            OwnSteps[type] = own;
+        }
+
+        return own;
     }
 
     /// <summary>One step of flight in bullet-clock time; the bullet list calls it once per frame.</summary>
@@ -303,6 +343,8 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
     /// <summary>The deactivation hook: the bullet stops, goes back to its pool and leaves the bullet list.</summary>
     protected override void OnDisable()
     {
+        // Off the list first: a bullet the list moves by itself must not be moved on by it whatever happens below.
+        KvbBulletManager.existingInstance?.RemoveBullet(this);
         transform.ResetRotation(false);
         m_localEulerY = 0f;
         m_shooting = false;
@@ -313,7 +355,6 @@ public class KvbBullet : KvbBehaviour, ITriggerEnter2D
             pool.Store(this);
         }
 
-        KvbBulletManager.existingInstance?.RemoveBullet(this);
         if (m_libraryTemplate != null)
         {
             KvbObjectPool.existingInstance?.Return(this);

@@ -10,6 +10,9 @@ namespace Game.Shots;
 /// activation and deactivation, possibly in the middle of the walk: a leaving bullet empties its slot (the others keep
 /// theirs) and the walk re-reads the length at every step, so a bullet switched on during the walk moves in this pass
 /// when its slot lies ahead of the walk and from the next frame when it lies behind.
+/// Most bullets fly straight at one speed: the slot of such a bullet keeps its transform and its step, and the walk
+/// moves that transform itself, without reading the bullet (with thousands of bullets scattered in memory, each
+/// object read is a likely cache miss). A bullet flies on its own step again the moment it stops being plain.
 /// </summary>
 public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 {
@@ -69,18 +72,71 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
             return;
         }
 
-        m_slots[index].Bullet = null;
+        // The heading the list worked out goes back to the bullet, so its next flight need not work it out again.
+        ref Slot slot = ref m_slots[index];
+        if (slot.Straight != null)
+        {
+            bullet.planeHeading = (slot.Angle, slot.Heading);
+        }
+
+        slot = default;
         bullet.m_listSlot = -1;
         Free(index);
     }
 
-    /// <summary>Moves every listed bullet once; only the bullet clock calls it.</summary>
-    public void UpdateBullets()
+    /// <summary>Lets the walk move the bullet itself while its flight is plain; called when the flight starts.</summary>
+    internal void FlightChanged(KvbBullet bullet)
     {
+        int index = IndexOf(bullet);
+        if (index >= 0)
+        {
+            SetFlight(ref m_slots[index], bullet);
+        }
+    }
+
+    private static void SetFlight(ref Slot slot, KvbBullet bullet)
+    {
+        if (bullet.fliesStraight)
+        {
+            slot.Straight = bullet.transform;
+            slot.Speed = bullet.flightSpeed;
+            (slot.Angle, slot.Heading) = bullet.planeHeading;
+        }
+        else
+        {
+            slot.Straight = null;
+        }
+    }
+
+    /// <summary>Moves every listed bullet once; only the bullet clock calls it.</summary>
+    public void UpdateBullets() => UpdateBullets(KvbTimer.instance);
+
+    internal void UpdateBullets(KvbTimer timer)
+    {
+        float dt = timer.deltaTime;
+
         // The count and the array are read at every step: bullets switched on by this walk may add slots.
         for (int i = 0; i < m_count; i++)
         {
-            KvbBullet? bullet = m_slots[i].Bullet;
+            ref Slot slot = ref m_slots[i];
+            Transform? straight = slot.Straight;
+            if (straight != null && straight.Parent == null)
+            {
+                // The same step the bullet's own flight takes: its heading follows its rotation, worked out again
+                // only when that has changed.
+                float angle = straight.LocalRotation;
+                if (angle != slot.Angle)
+                {
+                    slot.Angle = angle;
+                    slot.Heading = straight.Up;
+                }
+
+                float step = slot.Speed * dt;
+                straight.LocalPosition += new Vector3(slot.Heading.X * step, slot.Heading.Y * step, 0f);
+                continue;
+            }
+
+            KvbBullet? bullet = slot.Bullet;
             if (bullet.Exists())
             {
                 bullet.UpdateMove();
@@ -133,12 +189,22 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
     private void Place(KvbBullet bullet, int index)
     {
-        m_slots[index].Bullet = bullet;
+        ref Slot slot = ref m_slots[index];
+        slot.Bullet = bullet;
+        SetFlight(ref slot, bullet);
         bullet.m_listSlot = index;
     }
 
     private struct Slot
     {
         public KvbBullet? Bullet;
+
+        /// <summary>The transform of a bullet in plain flight, which the walk moves itself; null otherwise.</summary>
+        public Transform? Straight;
+        public float Speed;
+
+        /// <summary>The rotation <see cref="Heading"/> was worked out for.</summary>
+        public float Angle;
+        public Vector2 Heading;
     }
 }

@@ -35,7 +35,7 @@ public sealed class KvbTimer : KvbSingleton<KvbTimer>
     protected override void Update()
     {
         UpdateTimes();
-        KvbBulletManager.instance.UpdateBullets();
+        KvbBulletManager.instance.UpdateBullets(this);
     }
 
     private void UpdateTimes()

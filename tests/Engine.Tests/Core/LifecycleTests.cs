@@ -283,6 +283,8 @@ public sealed class LifecycleTests
         Assert.False(a.IsAlive);
         Assert.True(a.GameObject.IsAlive);
         Assert.Same(sibling, a.GameObject.GetComponent<FrameRecorder>());
+        Assert.Same(sibling, a.GameObject.GetComponent<Component>());
+        Assert.Same(sibling, a.GameObject.GetComponent<FrameRecorder>());
         Assert.Equal(1, a.GameObject.ComponentCount);
     }
 

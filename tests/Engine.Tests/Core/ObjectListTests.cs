@@ -8,13 +8,21 @@ public sealed class ObjectListTests
     {
         public string Name { get; } = name;
 
+        public int Slot { get; set; } = -1;
+
         public override string ToString() => Name;
     }
 
-    [Fact]
-    public void AWalkVisitsEveryStayingItemOnceWhateverTheStepsRemoveOrAdd()
+    /// <summary>A list that looks slots up in its table, or one whose items keep their own.</summary>
+    private static ObjectList<Item> NewList(bool kept, int capacity = 4) =>
+        kept ? new ObjectList<Item>(static i => i.Slot, static (i, slot) => i.Slot = slot, capacity) : new ObjectList<Item>(capacity);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWalkVisitsEveryStayingItemOnceWhateverTheStepsRemoveOrAdd(bool kept)
     {
-        var list = new ObjectList<Item>(2);
+        var list = NewList(kept, 2);
         Item[] items = Enumerable.Range(0, 6).Select(i => new Item("i" + i)).ToArray();
         foreach (Item item in items)
         {
@@ -40,12 +48,20 @@ public sealed class ObjectListTests
         Assert.Equal(["i2", "i3", "i5", "late"], list.Select(i => i.Name));
         Assert.Equal(4, list.Count);
         Assert.Same(late, list[^1]);
+
+        // The gaps closed after the walk; the items that moved up still leave from where they are now.
+        Assert.True(list.Remove(items[5]));
+        Assert.True(list.Remove(late));
+        Assert.False(list.Contains(late));
+        Assert.Equal(["i2", "i3"], list.Select(i => i.Name));
     }
 
-    [Fact]
-    public void ItemsAreListedOnceAndRemovalOfStrangersIsRefused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItemsAreListedOnceAndRemovalOfStrangersIsRefused(bool kept)
     {
-        var list = new ObjectList<Item>();
+        var list = NewList(kept);
         var a = new Item("a");
         list.Add(a);
         list.Add(a);
@@ -58,10 +74,12 @@ public sealed class ObjectListTests
         Assert.Throws<ArgumentOutOfRangeException>(() => list[0]);
     }
 
-    [Fact]
-    public void ReadingByIndexInsideAWalkNumbersTheLiveItems()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadingByIndexInsideAWalkNumbersTheLiveItems(bool kept)
     {
-        var list = new ObjectList<Item>();
+        var list = NewList(kept);
         var a = new Item("a");
         var b = new Item("b");
         var c = new Item("c");
@@ -80,5 +98,96 @@ public sealed class ObjectListTests
         }
 
         Assert.Equal([b, c], read);
+    }
+
+    [Fact]
+    public void AnItemKeepingItsSlotIsToldWhenItLeavesOrTheListIsCleared()
+    {
+        ObjectList<Item> list = NewList(kept: true);
+        var a = new Item("a");
+        var b = new Item("b");
+        list.Add(a);
+        list.Add(b);
+        Assert.Equal(1, b.Slot);
+
+        Assert.True(list.Remove(a));
+        Assert.Equal(-1, a.Slot);
+        list.Clear();
+        Assert.Equal(-1, b.Slot);
+        Assert.Empty(list);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RestingItemsStayListedButTheAwakeWalkPassesOverThemWhereverTheyMove(bool kept)
+    {
+        ObjectList<Item> list = NewList(kept);
+        Item[] items = Enumerable.Range(0, 8).Select(i => new Item("i" + i)).ToArray();
+        foreach (Item item in items)
+        {
+            list.Add(item);
+        }
+
+        list.Rest(items[5]);
+        list.Rest(items[7]);
+        list.Rest(items[1]);
+        list.Rest(new Item("stranger"));
+        Assert.Equal(["i0", "i2", "i3", "i4", "i6"], Awake(list));
+        Assert.Equal(8, list.Count);
+        Assert.Contains(items[5], list);
+
+        // Leaving closes the gaps after the walk: the resting ones move down and still rest; a leaver's mark goes with it.
+        foreach (Item item in list.WalkAwake())
+        {
+            if (item == items[0])
+            {
+                list.Remove(items[0]);
+                list.Remove(items[1]);
+                list.Remove(items[2]);
+            }
+        }
+
+        Assert.Equal(["i3", "i4", "i6"], Awake(list));
+        Assert.True(list.IsResting(items[5]) && list.IsResting(items[7]));
+        list.Add(items[1]);
+        Assert.False(list.IsResting(items[1]));
+
+        list.Wake(items[7]);
+        Assert.Equal(["i3", "i4", "i6", "i7", "i1"], Awake(list));
+    }
+
+    [Fact]
+    public void TheAwakeWalkFindsTheFewAwakeAmongLongRunsOfRestingOnes()
+    {
+        ObjectList<Item> list = NewList(kept: true);
+        Item[] items = Enumerable.Range(0, 200).Select(i => new Item("i" + i)).ToArray();
+        int[] awake = [0, 62, 63, 64, 130, 199];
+        foreach (Item item in items)
+        {
+            list.Add(item);
+            list.Rest(item);
+        }
+
+        foreach (int i in awake)
+        {
+            list.Wake(items[i]);
+        }
+
+        Assert.Equal(awake.Select(i => "i" + i), Awake(list));
+        list.Wake(items[150]);
+        list.Rest(items[199]);
+        Assert.Equal(["i0", "i62", "i63", "i64", "i130", "i150"], Awake(list));
+    }
+
+    private static List<string> Awake(ObjectList<Item> list)
+    {
+        var names = new List<string>();
+        foreach (Item item in list.WalkAwake())
+        {
+            names.Add(item.Name);
+        }
+
+        return names;
     }
 }

@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tests.Rendering;
+using Engine.Timing;
 
 namespace Engine.Tests.Effects;
 
@@ -237,6 +238,82 @@ public sealed class ParticleEffectTests
         smoke.Play();
         return smoke;
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABurstJoinedByALateParticleOrPulledMidFlightGoesOnFromWhereItWas(bool pulled)
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        RecordingBackend.AddCamera();
+        ParticleEffect effect = NewEffect("burst");
+        effect.Direction = 90f;
+        effect.Spread = 0f;
+        effect.MinSpeed = effect.MaxSpeed = 1f;
+        effect.BurstCount = 2;
+        effect.Lifetime = 1f;
+        effect.EndColor = effect.StartColor;
+        effect.Play();
+        float origin = DrawnHeights()[0];
+
+        // Half a second up at one unit a second.
+        host.RunFrames(4);
+        float[] heights = DrawnHeights();
+        float unit = (heights[0] - origin) / 0.5f;
+        Assert.Equal(heights[0], heights[1]);
+        if (pulled)
+        {
+            // Two frames of the pull take the velocity from 1 to 0, then to -1: an eighth of a unit down in all.
+            effect.Gravity = new Vector2(0f, -8f);
+            host.RunFrames(2);
+            heights = DrawnHeights();
+            Assert.Equal(2, heights.Length);
+            Assert.Equal(origin + (0.375f * unit), heights[0], 1e-2f);
+        }
+        else
+        {
+            effect.Emit(1);
+            host.RunFrames(2);
+            heights = DrawnHeights();
+            Assert.Equal(3, heights.Length);
+            Assert.Equal(origin + (0.75f * unit), heights[0], 1e-2f);
+            Assert.Equal(origin + (0.25f * unit), heights[2], 1e-2f);
+        }
+
+        // The burst ends at its lifetime; the late particle lives its own.
+        host.RunFrames(2);
+        Assert.Equal(pulled ? 0 : 1, effect.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABurstSetToRealTimeWhileItFliesEndsByTheClockItReadsNow(bool realTime)
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect effect = NewEffect("sparks");
+        effect.Lifetime = 0.5f;
+        effect.Play();
+        host.RunFrames(2);
+
+        // Game time stops; the burst has a quarter second left, two frames of real time.
+        Time.TimeScale = 0f;
+        effect.UseRealTime = realTime;
+        host.RunFrames(1);
+        Assert.Equal(10, effect.ParticleCount);
+        host.RunFrames(4);
+        Assert.Equal(realTime ? 0 : 10, effect.ParticleCount);
+
+        // Time going again, the game-time burst ends after its two frames left.
+        Time.TimeScale = 1f;
+        host.RunFrames(2);
+        Assert.Equal(0, effect.ParticleCount);
+        Assert.False(effect.IsEmittingOrAlive);
+    }
+
+    private static float[] DrawnHeights() => new RecordingBackend().Render().Textures.Select(d => d.Position.Y).ToArray();
 
     private static ParticleEffect NewEffect(string name) => new GameObject(name).AddComponent<ParticleEffect>();
 }

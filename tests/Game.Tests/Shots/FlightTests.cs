@@ -116,6 +116,36 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(1, _world.Stored(kind));
     }
 
+    [Fact]
+    public void APlainBulletFollowsATurnOrAParentGivenMidFlightAndStopsWhenSwitchedOff()
+    {
+        KvbBullet bullet = Start(IdWeapon.BULLET_SHIP_BLUE, b => b.Shot(3f, 0f, 0f, 0f, false, null, 0f, false, 0f, 0f, false, 0f, 0f, KvbUtil.AXIS.X_AND_Y));
+        _world.Frames(60);
+        Assert.Equal(new Vector2(0f, 3f), Flat(bullet.transform.Position), Close);
+
+        // Turned a quarter to the left by something else, it flies on along its new heading.
+        bullet.transform.Rotation = 90f;
+        _world.Frames(60);
+        Assert.Equal(new Vector2(-3f, 3f), Flat(bullet.transform.Position), Close);
+
+        // Put on a parent, it flies on and rides along with it.
+        var carrier = new GameObject("carrier");
+        carrier.Transform.Position = new Vector3(10f, 0f, 0f);
+        bullet.transform.SetParent(carrier.Transform);
+        _world.Frames(60);
+        carrier.Transform.Position = new Vector3(10f, 1f, 0f);
+        Assert.Equal(new Vector2(-6f, 4f), Flat(bullet.transform.Position), Close);
+
+        bullet.GameObject.SetActive(false);
+        Vector3 stopped = bullet.transform.Position;
+        _world.Frames(10);
+        Assert.Equal(stopped, bullet.transform.Position);
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 1e-3f, _ => 0);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
     private KvbBullet Start(IdWeapon kind, Action<KvbBullet> shot)
     {
         KvbBullet bullet = _world.Pools.SpawnBullet((int)kind)!;

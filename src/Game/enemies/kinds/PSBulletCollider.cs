@@ -7,7 +7,8 @@ namespace Game.Enemies.Kinds;
 /// <summary>
 /// The pooled spark a bullet leaves on what it hits. Placed once, it rides on its parent; on the run's pass over its
 /// object list it leaves the list and switches itself off (back to its pool) once its particles have ended or when it
-/// has sunk below the view, and leaves the object it rode on.
+/// has sunk below the view, and leaves the object it rode on. While its particles fly on an unturned top-level rider (or
+/// with none) it rests in that list, and only the run's list of riding sparks watches its height.
 /// </summary>
 public class PSBulletCollider : PS_Enemy
 {
@@ -18,12 +19,20 @@ public class PSBulletCollider : PS_Enemy
     // effect of every live spark each frame to know it is still going.
     private bool m_particlesDone;
 
+    /// <summary>Where the spark is kept in the riding sparks' list that watches it; -1 while it is not resting.</summary>
+    internal int m_watchSlot = -1;
+    private RidingSparks? m_watchedBy;
+
     public override void InitFisrt(int id, ObjectPoolManager poolManage)
     {
         base.InitFisrt(id, poolManage);
         if (ps != null)
         {
-            ps.Finished += _ => m_particlesDone = true;
+            ps.Finished += _ =>
+            {
+                m_particlesDone = true;
+                WakeUp();
+            };
         }
     }
 
@@ -58,7 +67,52 @@ public class PSBulletCollider : PS_Enemy
     }
 
     /// <summary>The activation hook: a spark switched on has just played afresh.</summary>
-    protected override void OnEnable() => m_particlesDone = false;
+    protected override void OnEnable()
+    {
+        m_particlesDone = false;
+        Rest();
+    }
+
+    /// <summary>
+    /// A spark just shown, listed, with particles to wait for and above the view rests in the run's list until they
+    /// end or its rider sinks. Sparks on a turned or nested rider keep being stepped, as do unlisted ones.
+    /// </summary>
+    private void Rest()
+    {
+        ScenePlayController? run = scenePlayController;
+        Transform self = Transform;
+        if (ps == null || !run.Exists() || !run.listObjectController.Contains(this) || Height(self) < BottomY)
+        {
+            return;
+        }
+
+        Transform? rider = self.Parent;
+        if (rider != null)
+        {
+            if (rider.Parent != null || rider.LocalRotation != 0f)
+            {
+                return;
+            }
+
+            m_watchedBy = run.ridingSparks;
+            m_watchSlot = m_watchedBy.Watch(this, rider, self.LocalPosition.Y);
+        }
+
+        run.listObjectController.Rest(this);
+    }
+
+    /// <summary>Back to being stepped by the run's walk (its particles ended, its rider moved out of the simple case, or it is switched off).</summary>
+    internal void WakeUp()
+    {
+        if (m_watchedBy != null)
+        {
+            m_watchedBy.Leave(m_watchSlot, this);
+            m_watchedBy = null;
+            m_watchSlot = -1;
+        }
+
+        scenePlayController?.listObjectController.Wake(this);
+    }
 
     /// <summary>
     /// The spark's height in the world. On an unturned top-level object (what it usually rides) that is the rider's
@@ -78,6 +132,7 @@ public class PSBulletCollider : PS_Enemy
 
     protected override void OnDisable()
     {
+        WakeUp();
         base.OnDisable();
 
         // Switched off with the object it rides on, it would light up again with that object while sitting in its

@@ -71,7 +71,10 @@ public class ScenePlayController : Component
     public List<BaseDroneController> listDroneController = new(2);
     public List<AbsItemInGame> listItem = new(18);
     public ItemController? itemController;
-    public ObjectList<AbsObjectController> listObjectController = new(18);
+    public ObjectList<AbsObjectController> listObjectController = NewObjectList();
+
+    /// <summary>The hit sparks resting in <see cref="listObjectController"/>, whose height is watched through what they ride on.</summary>
+    public RidingSparks ridingSparks = new();
     public SpawnDecorateController? decorateController;
     public List<AbsDecorateController> listDecorate = new(2);
     public List<AbsDecorateController> listLights = new(2);
@@ -304,7 +307,8 @@ public class ScenePlayController : Component
 
     public void UpdateObject()
     {
-        foreach (AbsObjectController obj in listObjectController)
+        ridingSparks.Check();
+        foreach (AbsObjectController obj in listObjectController.WalkAwake())
         {
             obj.UpdateFrame();
         }
@@ -403,12 +407,17 @@ public class ScenePlayController : Component
 
     private static void Step(string what) => Log.Debug("run build: " + what);
 
+    /// <summary>The run's object list; each object keeps its own place in it, so joining and leaving need no table.</summary>
+    private static ObjectList<AbsObjectController> NewObjectList() =>
+        new(static o => o.objectListSlot, static (o, slot) => o.objectListSlot = slot, 18);
+
     private void InitCapacityList()
     {
         listItem = new List<AbsItemInGame>(18);
         listEnemyController = new List<AbsEnemyController>(16);
         listDroneController = new List<BaseDroneController>(2);
-        listObjectController = new ObjectList<AbsObjectController>(18);
+        listObjectController = NewObjectList();
+        ridingSparks = new RidingSparks();
         listDecorate = new List<AbsDecorateController>(2);
         listLights = new List<AbsDecorateController>(2);
     }
