@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -173,9 +174,18 @@ public static class Input
         TouchCount = 1;
     }
 
+    /// <summary>Formats into a buffer of its own: a touch is logged on the frame it lands, which should not allocate for it.</summary>
     private static void LogFinger(string what, Vector2 screen)
     {
+        if (!Log.IsEnabled(LogLevel.Debug))
+        {
+            return;
+        }
+
+        // Four floats at their longest (about 40 characters each, float.MaxValue in full) and the words fit.
         Vector3 world = ScreenToWorld(screen);
-        Log.Debug(FormattableString.Invariant($"finger {what} screen=({screen.X:0.#},{screen.Y:0.#}) world=({world.X:0.###},{world.Y:0.###})"));
+        Span<char> line = stackalloc char[256];
+        line.TryWrite(CultureInfo.InvariantCulture, $"finger {what} screen=({screen.X:0.#},{screen.Y:0.#}) world=({world.X:0.###},{world.Y:0.###})", out int length);
+        Log.Write(LogLevel.Debug, line[..length]);
     }
 }
