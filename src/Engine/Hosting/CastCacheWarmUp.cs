@@ -9,25 +9,13 @@ namespace Engine.Hosting;
 /// run frame. Casting a few thousand distinct array pairs here gets the table to its largest size, after which it only
 /// overwrites entries and allocates nothing.
 /// </summary>
-public static class CastCacheWarmUp
+internal static class CastCacheWarmUp
 {
     /// <summary>How many of the array types each array is cast to: with the engine's classes, several thousand distinct pairs.</summary>
-    public const int TargetsPerSource = 48;
+    private const int TargetsPerSource = 48;
 
     private static readonly object Gate = new();
     private static Task? _warming;
-
-    /// <summary>The warm-up started by <see cref="StartOnce"/>; null before.</summary>
-    public static Task? Warming
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return _warming;
-            }
-        }
-    }
 
     /// <summary>Starts the warm-up on a worker the first time it is called in the process; later calls do nothing.</summary>
     public static Task StartOnce()
@@ -38,8 +26,8 @@ public static class CastCacheWarmUp
         }
     }
 
-    /// <summary>Casts empty arrays of the engine's classes to one another's array types; returns how many casts it made.</summary>
-    internal static int Fill()
+    /// <summary>Casts empty arrays of the engine's classes to one another's array types.</summary>
+    private static void Fill()
     {
         var arrays = new List<object>();
         foreach (Type type in typeof(CastCacheWarmUp).Assembly.GetTypes())
@@ -59,17 +47,13 @@ public static class CastCacheWarmUp
             }
         }
 
-        int casts = 0;
         for (int t = 0; t < TargetsPerSource && t < arrays.Count; t++)
         {
             Type target = arrays[t].GetType();
             foreach (object source in arrays)
             {
                 _ = target.IsInstanceOfType(source);
-                casts++;
             }
         }
-
-        return casts;
     }
 }
