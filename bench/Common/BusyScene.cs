@@ -45,6 +45,7 @@ internal static class BusyScene
             }
 
             road.Fill();
+            road.Warm();
         }
         else
         {
@@ -55,7 +56,9 @@ internal static class BusyScene
 
         // No stage fires a crowd like this one, so the run's own warm-up leaves its sparks short: about one live spark
         // for every two bullets.
-        run.poolManager!.TopUpGameObj((int)IdObjIngame.FIRE_COLLIDER, (int)(SparksPerBullet * bullets));
+        int sparks = (int)(SparksPerBullet * bullets);
+        run.poolManager!.TopUpGameObj((int)IdObjIngame.FIRE_COLLIDER, sparks);
+        ShowAtOnce(run, IdObjIngame.FIRE_COLLIDER, sparks);
 
         input.DownAtScreen(FingerAt(0));
         for (int frame = 1; frame <= 1200; frame++)
@@ -72,6 +75,28 @@ internal static class BusyScene
         if (road != null && (road.Spawned <= TargetCount || run.listEnemyController.Count < TargetCount - 10))
         {
             throw new InvalidOperationException("the road cars are not coming and going; the benchmark would measure a still road");
+        }
+    }
+
+    /// <summary>
+    /// Shows every pooled effect of a kind at once, once: the lists that hold showing effects (the run's objects, the
+    /// drawn sprites, the particles) then have the room the crowd can ever ask of them before any frame is timed. The
+    /// effects end by themselves within the warm-up.
+    /// </summary>
+    private static void ShowAtOnce(ScenePlayController run, IdObjIngame kind, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            GameObject? effect = run.poolManager!.SpawnGameObj((int)kind);
+            AbsObjectController? controller = effect?.GetComponent<AbsObjectController>();
+            if (effect == null || controller == null)
+            {
+                return;
+            }
+
+            run.listObjectController.Add(controller);
+            controller.Init(Vector3.Zero);
+            effect.SetActive(true);
         }
     }
 

@@ -247,6 +247,9 @@ public sealed class Transform
     /// <summary>The clock's last reading: a pose worked out now is current until a transform on its chain changes after it.</summary>
     internal static long Clock => _clock;
 
+    /// <summary>The clock's reading at this transform's own last change (not its parents').</summary>
+    internal long LastChange => _changed;
+
     /// <summary>Whether this transform or one above it changed after the clock read <paramref name="stamp"/>.</summary>
     internal bool ChangedSince(long stamp)
     {

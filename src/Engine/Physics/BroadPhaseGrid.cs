@@ -1,18 +1,23 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// The uniform grid that finds candidate pairs, rebuilt from scratch at each step. Cells are hashed into buckets
-/// (so the world has no edges) and the entries are counting-sorted by bucket, all in arrays kept between steps,
-/// so a step in steady state allocates nothing. A pair that shares several cells is reported once: only in the cell
-/// that holds the lower-left corner of the overlap of their bounds. Proxies are added grouped by layer and the sort
-/// keeps that order inside each bucket, so the walk skips whole runs of layers that do not meet instead of testing
-/// every pair in a crowded cell. Proxies of a layer that meets neither itself nor any other probing layer (a crowd
-/// of bullets) can probe instead: they stay out of the grid and look up, cell by cell, the entries they may meet, so
-/// the crowd costs a few lookups each rather than a place in the sort; each probes as soon as its shape is known,
-/// while that is still at hand. Shapes that would cover too many cells are kept out of the grid and checked against
-/// everything they may meet instead.
+/// The uniform grid that finds candidate pairs, rebuilt from scratch at each step, all in arrays kept between steps,
+/// so a step in steady state allocates nothing. The entries are counting-sorted by cell: when the cells around the
+/// entered proxies are few enough, into a dense table over that box (one slot per cell), otherwise into hashed
+/// buckets (so a far-off shape costs no more than a near one). A pair that shares several cells is reported once:
+/// only in the cell that holds the lower-left corner of the overlap of their bounds. Proxies are added grouped by
+/// layer and the sort keeps that order inside each cell, so the walk skips whole runs of layers that do not meet
+/// instead of testing every pair in a crowded cell.
+///
+/// Proxies of a layer that meets neither itself nor any other crowd layer (a crowd of bullets) join as a crowd: they
+/// stay out of the grid and are paired with it after its own pairs are found. The crowd is many and small and what it
+/// meets is few, so the crowd is listed in a table of its own and each entered proxy looks up the members near it: a
+/// member costs a few instructions whether or not anything is near it, and the search does not grow with the crowd's
+/// spread or with how the two sides fall in the grid's cells. Shapes that would cover too many cells are kept out of
+/// the grid and checked against everything they may meet instead.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
@@ -22,29 +27,60 @@ internal sealed class BroadPhaseGrid
     /// <summary>Cell numbers are clamped here so that far-off (but finite) shapes cannot overflow the cell arithmetic.</summary>
     private const float MaxCell = 1_000_000_000f;
 
+    /// <summary>The dense table is used while it has no more cells than this, or than a few per entry.</summary>
+    private const int MinDenseCells = 1024;
+    private const int DenseCellsPerEntry = 8;
+
     private Proxy[] _proxies = new Proxy[256];
     private Entry[] _entries = new Entry[512];
     private Entry[] _sorted = new Entry[512];
     private int _entryCount;
-    private int[] _bucketStart = new int[1025];
+
+    /// <summary>Where each cell's (or bucket's) entries start in <see cref="_sorted"/>; one more slot holds the end.</summary>
+    private int[] _cellStart = new int[1025];
+    private int _cells;
     private int[] _large = new int[16];
     private int _largeCount;
     private int[] _gridded = new int[256];
     private int _griddedCount;
+    private Member[] _crowd = new Member[256];
+    private int _crowdCount;
+
+    /// <summary>The crowd sorted by the cell of its lower-left corner, in a dense table over the crowd's cells.</summary>
+    private int[] _crowdNext = new int[256];
+    private int[] _crowdHead = new int[1024];
+    private int[] _wide = new int[16];
+    private int _wideCount;
+    private uint _crowdLayers;
+
+    /// <summary>The widest crowd member no wider than a grid cell.</summary>
+    private float _crowdSpan;
+    private float _cellSizeValue = 1f;
+    private float _crowdMinX;
+    private float _crowdMinY;
+    private float _crowdMaxX;
+    private float _crowdMaxY;
 
     /// <summary>The pairs found, as <see cref="PairKey"/> gives them.</summary>
     private ulong[] _pairs = new ulong[256];
     private int _pairCount;
-    private int _buckets;
 
-    /// <summary>Per layer, the box around its entered proxies this step; only layers in <see cref="_enteredLayers"/> are filled in.</summary>
+    /// <summary>The cells around the entered proxies of the grid proper, and whether the table is dense over them.</summary>
+    private int _cellX0;
+    private int _cellY0;
+    private int _cellX1;
+    private int _cellY1;
+    private int _denseWidth;
+    private bool _dense;
+
+    /// <summary>Per layer, the box around its proxies in the grid proper; only layers in <see cref="_griddedLayers"/> are filled in.</summary>
     private readonly float[] _layerMinX = new float[32];
     private readonly float[] _layerMinY = new float[32];
     private readonly float[] _layerMaxX = new float[32];
     private readonly float[] _layerMaxY = new float[32];
-    private uint _enteredLayers;
+    private uint _griddedLayers;
 
-    /// <summary>The box around the entered proxies on the layers of <see cref="_reachMeets"/>, the last mask a probe asked about.</summary>
+    /// <summary>The box around the proxies in the grid proper on the layers of <see cref="_reachMeets"/>, the last mask a crowd member asked about.</summary>
     private uint _reachMeets;
     private float _reachMinX;
     private float _reachMinY;
@@ -65,24 +101,45 @@ internal sealed class BroadPhaseGrid
     }
 
     /// <summary>
-    /// Starts a step with proxies numbered 0 to count - 1; each may then be added (or probe) once. The physics passes its
-    /// registry's capacity, so the arrays here grow with that and not with every new high mark of used slots.
+    /// Starts a step with proxies numbered 0 to count - 1; each may then be added once, to the grid or to the crowd. The
+    /// physics passes its registry's capacity, so the arrays here grow with that and not with every new high mark of
+    /// used slots.
     /// </summary>
     public void Begin(int count, float cellSize)
     {
         _inverseCellSize = 1f / cellSize;
+        _cellSizeValue = cellSize;
         if (_proxies.Length < count)
         {
             _proxies = new Proxy[Math.Max(count, _proxies.Length * 2)];
         }
 
+        if (_crowd.Length < count)
+        {
+            int size = Math.Max(count, _crowd.Length * 2);
+            _crowd = new Member[size];
+            _crowdNext = new int[size];
+        }
+
         _entryCount = 0;
         _largeCount = 0;
         _griddedCount = 0;
+        _crowdCount = 0;
+        _wideCount = 0;
+        _crowdLayers = 0;
+        _crowdSpan = 0f;
+        _crowdMinX = float.PositiveInfinity;
+        _crowdMinY = float.PositiveInfinity;
+        _crowdMaxX = float.NegativeInfinity;
+        _crowdMaxY = float.NegativeInfinity;
         _pairCount = 0;
-        _buckets = 0;
-        _enteredLayers = 0;
+        _cells = 0;
+        _griddedLayers = 0;
         _reachMeets = 0;
+        _cellX0 = int.MaxValue;
+        _cellY0 = int.MaxValue;
+        _cellX1 = int.MinValue;
+        _cellY1 = int.MinValue;
     }
 
     /// <summary>
@@ -98,29 +155,34 @@ internal sealed class BroadPhaseGrid
             return;
         }
 
-        int layer = BitOperations.TrailingZeroCount(layerBit);
-        if ((_enteredLayers & layerBit) == 0)
-        {
-            _enteredLayers |= layerBit;
-            _layerMinX[layer] = shape.Min.X;
-            _layerMinY[layer] = shape.Min.Y;
-            _layerMaxX[layer] = shape.Max.X;
-            _layerMaxY[layer] = shape.Max.Y;
-        }
-        else
-        {
-            _layerMinX[layer] = MathF.Min(_layerMinX[layer], shape.Min.X);
-            _layerMinY[layer] = MathF.Min(_layerMinY[layer], shape.Min.Y);
-            _layerMaxX[layer] = MathF.Max(_layerMaxX[layer], shape.Max.X);
-            _layerMaxY[layer] = MathF.Max(_layerMaxY[layer], shape.Max.Y);
-        }
-
         if (cells > MaxCellsPerProxy)
         {
             Append(ref _large, ref _largeCount, index);
             return;
         }
 
+        ref Proxy p = ref _proxies[index];
+        int layer = BitOperations.TrailingZeroCount(layerBit);
+        if ((_griddedLayers & layerBit) == 0)
+        {
+            _griddedLayers |= layerBit;
+            _layerMinX[layer] = p.MinX;
+            _layerMinY[layer] = p.MinY;
+            _layerMaxX[layer] = p.MaxX;
+            _layerMaxY[layer] = p.MaxY;
+        }
+        else
+        {
+            _layerMinX[layer] = MathF.Min(_layerMinX[layer], p.MinX);
+            _layerMinY[layer] = MathF.Min(_layerMinY[layer], p.MinY);
+            _layerMaxX[layer] = MathF.Max(_layerMaxX[layer], p.MaxX);
+            _layerMaxY[layer] = MathF.Max(_layerMaxY[layer], p.MaxY);
+        }
+
+        _cellX0 = Math.Min(_cellX0, p.Cx0);
+        _cellY0 = Math.Min(_cellY0, p.Cy0);
+        _cellX1 = Math.Max(_cellX1, p.Cx1);
+        _cellY1 = Math.Max(_cellY1, p.Cy1);
         Append(ref _gridded, ref _griddedCount, index);
         int needed = _entryCount + (int)cells;
         if (needed > _entries.Length)
@@ -135,7 +197,6 @@ internal sealed class BroadPhaseGrid
             _sorted = new Entry[size];
         }
 
-        ref Proxy p = ref _proxies[index];
         for (int cy = p.Cy0; cy <= p.Cy1; cy++)
         {
             for (int cx = p.Cx0; cx <= p.Cx1; cx++)
@@ -144,32 +205,57 @@ internal sealed class BroadPhaseGrid
                 e.Proxy = index;
                 e.Cx = cx;
                 e.Cy = cy;
-                e.Hash = Hash(cx, cy);
                 e.LayerBit = layerBit;
-                e.Meets = meets;
             }
         }
     }
 
-    /// <summary>Sorts the entered proxies into their buckets and finds the pairs among them.</summary>
-    public void FindPairs()
+    /// <summary>
+    /// Adds a crowd member, paired by <see cref="FindPairs"/> with the entered proxies it may meet. No two crowd
+    /// members are ever compared, so their layers must not meet. A member that meets nothing, or whose shape is not
+    /// finite, takes part in nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddToCrowd(int index, in WorldShape shape, uint layerBit, uint meets)
     {
-        int buckets = BucketCountFor(_entryCount);
-        if (_bucketStart.Length < buckets + 1)
+        if (meets == 0 || !shape.IsFinite)
         {
-            _bucketStart = new int[buckets + 1];
+            return;
         }
 
-        _buckets = buckets;
-        SortByBucket(buckets);
-        for (int b = 0; b < buckets; b++)
+        ref Member m = ref _crowd[_crowdCount++];
+        m.Proxy = index;
+        m.MinX = shape.Min.X;
+        m.MinY = shape.Min.Y;
+        m.MaxX = shape.Max.X;
+        m.MaxY = shape.Max.Y;
+        m.LayerBit = layerBit;
+        m.Meets = meets;
+        _crowdLayers |= layerBit;
+        float span = MathF.Max(m.MaxX - m.MinX, m.MaxY - m.MinY);
+        if (span <= _cellSizeValue)
         {
-            int end = _bucketStart[b + 1];
-            int run = _bucketStart[b];
+            _crowdSpan = MathF.Max(_crowdSpan, span);
+        }
+
+        _crowdMinX = MathF.Min(_crowdMinX, m.MinX);
+        _crowdMinY = MathF.Min(_crowdMinY, m.MinY);
+        _crowdMaxX = MathF.Max(_crowdMaxX, m.MaxX);
+        _crowdMaxY = MathF.Max(_crowdMaxY, m.MaxY);
+    }
+
+    /// <summary>Sorts the entered proxies into their cells and finds the pairs among them, then the crowd's pairs.</summary>
+    public void FindPairs()
+    {
+        SortByCell();
+        for (int b = 0; b < _cells; b++)
+        {
+            int end = _cellStart[b + 1];
+            int run = _cellStart[b];
             while (run < end)
             {
                 int runEnd = RunEnd(run, end);
-                uint meets = _sorted[run].Meets;
+                uint meets = _proxies[_sorted[run].Proxy].Meets;
                 if ((meets & _sorted[run].LayerBit) != 0)
                 {
                     PairsWithin(run, runEnd);
@@ -203,93 +289,231 @@ internal sealed class BroadPhaseGrid
                 TryPair(large, _large[other], int.MinValue, int.MinValue);
             }
         }
+
+        if (_crowdCount > 0)
+        {
+            PairCrowd();
+        }
     }
 
     /// <summary>
-    /// After <see cref="FindPairs"/>: pairs a proxy that stays out of the grid with the entered proxies it may meet,
-    /// looking them up cell by cell. No two probing proxies are ever compared, so their layers must not meet.
+    /// The crowd's pairs. Where the crowd is packed closely enough, each member is listed once, in a dense table of
+    /// cells about the size of the largest member, by the cell of its lower-left corner; each entered proxy then looks
+    /// through the cells from one below and left of its own to its upper-right one. A member no wider than one cell
+    /// that overlaps the proxy can only be listed there, and being listed once it is found once. Wider members, or
+    /// every member of a crowd spread too thin, probe the grid instead.
     /// </summary>
-    public void Probe(int index, in WorldShape shape, uint layerBit, uint meets)
+    private void PairCrowd()
     {
-        if (meets == 0 || layerBit == 0)
+        // Cells about the size of the widest member (but not below an eighth of the grid's, for a crowd of points),
+        // larger while the table would be too big; a crowd too spread out for that probes the grid instead.
+        float size = MathF.Max(_crowdSpan, _cellSizeValue / 8f);
+        float ox = _crowdMinX;
+        float oy = _crowdMinY;
+        long limit = Math.Max(MinDenseCells, (long)DenseCellsPerEntry * _crowdCount);
+        float inverse = 1f / size;
+        float lastX = MathF.Floor((_crowdMaxX - ox) * inverse);
+        float lastY = MathF.Floor((_crowdMaxY - oy) * inverse);
+        while ((((double)lastX + 1) * ((double)lastY + 1)) > limit)
         {
-            return;
-        }
-
-        if (meets != _reachMeets)
-        {
-            FindReach(meets);
-        }
-
-        // Most of a crowd is nowhere near anything it may meet; the box around all of that turns it away at once.
-        float minX = shape.Min.X;
-        float minY = shape.Min.Y;
-        float maxX = shape.Max.X;
-        float maxY = shape.Max.Y;
-        if (!(minX <= _reachMaxX && _reachMinX <= maxX && minY <= _reachMaxY && _reachMinY <= maxY) || !shape.IsFinite)
-        {
-            return;
-        }
-
-        for (int l = 0; l < _largeCount; l++)
-        {
-            ProbePair(index, _large[l], layerBit, meets, minX, minY, maxX, maxY);
-        }
-
-        int cx0 = Cell(minX);
-        int cy0 = Cell(minY);
-        int cx1 = Cell(maxX);
-        int cy1 = Cell(maxY);
-        if (((long)cx1 - cx0 + 1) * ((long)cy1 - cy0 + 1) > MaxCellsPerProxy)
-        {
-            for (int g = 0; g < _griddedCount; g++)
+            size *= 2f;
+            if (size > _cellSizeValue * 64f)
             {
-                ProbePair(index, _gridded[g], layerBit, meets, minX, minY, maxX, maxY);
+                for (int i = 0; i < _crowdCount; i++)
+                {
+                    Probe(in _crowd[i]);
+                }
+
+                return;
             }
 
+            inverse = 1f / size;
+            lastX = MathF.Floor((_crowdMaxX - ox) * inverse);
+            lastY = MathF.Floor((_crowdMaxY - oy) * inverse);
+        }
+
+        // Every member lies inside the box, so its cells are worked out the same way as these and are no larger.
+        int w = (int)lastX + 1;
+        int h = (int)lastY + 1;
+        int cells = w * h;
+        if (_crowdHead.Length < cells)
+        {
+            _crowdHead = new int[Math.Max(cells, _crowdHead.Length * 2)];
+        }
+
+        // Each cell's members are a chain through _crowdNext, latest first; links are member numbers plus one, so a
+        // cleared cell is an empty chain.
+        Array.Clear(_crowdHead, 0, cells);
+        int listed = 0;
+        for (int i = 0; i < _crowdCount; i++)
+        {
+            // Inside the box the cells are small and not negative, so truncation is floor.
+            ref Member m = ref _crowd[i];
+            int cx0 = (int)((m.MinX - ox) * inverse);
+            int cy0 = (int)((m.MinY - oy) * inverse);
+            int cx1 = (int)((m.MaxX - ox) * inverse);
+            int cy1 = (int)((m.MaxY - oy) * inverse);
+            if ((uint)(cx1 - cx0) > 1u || (uint)(cy1 - cy0) > 1u)
+            {
+                Append(ref _wide, ref _wideCount, i);
+                continue;
+            }
+
+            ref int head = ref _crowdHead[(cy0 * w) + cx0];
+            _crowdNext[i] = head;
+            head = i + 1;
+            listed++;
+        }
+
+        if (listed > 0)
+        {
+            var table = new CrowdTable(ox, oy, inverse, w, h);
+            for (int g = 0; g < _griddedCount; g++)
+            {
+                FindCrowdNear(_gridded[g], in table);
+            }
+
+            for (int l = 0; l < _largeCount; l++)
+            {
+                FindCrowdNear(_large[l], in table);
+            }
+        }
+
+        for (int k = 0; k < _wideCount; k++)
+        {
+            Probe(in _crowd[_wide[k]]);
+        }
+    }
+
+    /// <summary>Pairs an entered proxy with the listed crowd members whose lower-left cell could lie under it.</summary>
+    private void FindCrowdNear(int index, in CrowdTable table)
+    {
+        ref Proxy p = ref _proxies[index];
+        if ((p.Meets & _crowdLayers) == 0)
+        {
             return;
         }
 
-        uint bucketMask = (uint)_buckets - 1;
-        for (int cy = cy0; cy <= cy1; cy++)
+        int fromX = Math.Max(table.Cell(p.MinX, table.OriginX, table.Width) - 1, 0);
+        int fromY = Math.Max(table.Cell(p.MinY, table.OriginY, table.Height) - 1, 0);
+        int toX = Math.Min(table.Cell(p.MaxX, table.OriginX, table.Width), table.Width - 1);
+        int toY = Math.Min(table.Cell(p.MaxY, table.OriginY, table.Height), table.Height - 1);
+        for (int cy = fromY; cy <= toY; cy++)
         {
-            for (int cx = cx0; cx <= cx1; cx++)
+            int row = cy * table.Width;
+            for (int cx = fromX; cx <= toX; cx++)
             {
-                int bucket = (int)(Hash(cx, cy) & bucketMask);
-                int end = _bucketStart[bucket + 1];
-                for (int e = _bucketStart[bucket]; e < end; e++)
+                for (int link = _crowdHead[row + cx]; link != 0; link = _crowdNext[link - 1])
                 {
-                    ref Entry entry = ref _sorted[e];
-                    if (entry.Cx != cx || entry.Cy != cy || (meets & entry.LayerBit) == 0)
+                    ref Member m = ref _crowd[link - 1];
+                    if ((p.Meets & m.LayerBit) != 0 && (m.Meets & p.LayerBit) != 0
+                        && m.MinX <= p.MaxX && p.MinX <= m.MaxX && m.MinY <= p.MaxY && p.MinY <= m.MaxY)
                     {
-                        continue;
+                        AddPair(m.Proxy, index);
                     }
-
-                    // The same tests as TryPair, with this side's values at hand.
-                    ref Proxy o = ref _proxies[entry.Proxy];
-                    if (minX > o.MaxX || o.MinX > maxX || minY > o.MaxY || o.MinY > maxY
-                        || Math.Max(cx0, o.Cx0) != cx || Math.Max(cy0, o.Cy0) != cy || (o.Meets & layerBit) == 0)
-                    {
-                        continue;
-                    }
-
-                    AddPair(index, entry.Proxy);
                 }
             }
         }
     }
 
-    /// <summary>A probing proxy against one proxy outside the cell search: layers both ways, then bounds.</summary>
-    private void ProbePair(int index, int other, uint layerBit, uint meets, float minX, float minY, float maxX, float maxY)
+    /// <summary>Pairs one crowd member with the entered proxies it may meet.</summary>
+    private void Probe(in Member m)
     {
-        ref Proxy o = ref _proxies[other];
-        if ((meets & o.LayerBit) != 0 && (o.Meets & layerBit) != 0 && minX <= o.MaxX && o.MinX <= maxX && minY <= o.MaxY && o.MinY <= maxY)
+        for (int l = 0; l < _largeCount; l++)
         {
-            AddPair(index, other);
+            ProbePair(in m, _large[l]);
+        }
+
+        if (m.Meets != _reachMeets)
+        {
+            FindReach(m.Meets);
+        }
+
+        // Most of a crowd is nowhere near anything it may meet; the box around all of that turns it away at once.
+        if (!(m.MinX <= _reachMaxX && _reachMinX <= m.MaxX && m.MinY <= _reachMaxY && _reachMinY <= m.MaxY))
+        {
+            return;
+        }
+
+        int cx0 = Cell(m.MinX);
+        int cy0 = Cell(m.MinY);
+        int cx1 = Cell(m.MaxX);
+        int cy1 = Cell(m.MaxY);
+        if (((long)cx1 - cx0 + 1) * ((long)cy1 - cy0 + 1) > MaxCellsPerProxy)
+        {
+            for (int g = 0; g < _griddedCount; g++)
+            {
+                ProbePair(in m, _gridded[g]);
+            }
+
+            return;
+        }
+
+        if (_dense)
+        {
+            // The member's cells outside the table hold nothing; the pair's own cell (the lower-left of the two
+            // shapes' overlap) is always inside it.
+            int fromX = Math.Max(cx0, _cellX0);
+            int toX = Math.Min(cx1, _cellX1);
+            int toY = Math.Min(cy1, _cellY1);
+            for (int cy = Math.Max(cy0, _cellY0); cy <= toY; cy++)
+            {
+                int row = ((cy - _cellY0) * _denseWidth) - _cellX0;
+                for (int cx = fromX; cx <= toX; cx++)
+                {
+                    int cell = row + cx;
+                    ProbeCell(in m, _cellStart[cell], _cellStart[cell + 1], cx0, cy0, cx, cy);
+                }
+            }
+
+            return;
+        }
+
+        uint bucketMask = (uint)_cells - 1;
+        for (int cy = cy0; cy <= cy1; cy++)
+        {
+            for (int cx = cx0; cx <= cx1; cx++)
+            {
+                int bucket = (int)(Hash(cx, cy) & bucketMask);
+                ProbeCell(in m, _cellStart[bucket], _cellStart[bucket + 1], cx0, cy0, cx, cy);
+            }
         }
     }
 
-    /// <summary>The box around every entered proxy on the layers of <paramref name="meets"/> (empty if none).</summary>
+    /// <summary>A crowd member against the entries of one cell (or of the bucket that holds it).</summary>
+    private void ProbeCell(in Member m, int start, int end, int cx0, int cy0, int cx, int cy)
+    {
+        for (int e = start; e < end; e++)
+        {
+            ref Entry entry = ref _sorted[e];
+            if (entry.Cx != cx || entry.Cy != cy || (m.Meets & entry.LayerBit) == 0)
+            {
+                continue;
+            }
+
+            // The same tests as TryPair, with this side's values at hand.
+            ref Proxy o = ref _proxies[entry.Proxy];
+            if (m.MinX > o.MaxX || o.MinX > m.MaxX || m.MinY > o.MaxY || o.MinY > m.MaxY
+                || Math.Max(cx0, o.Cx0) != cx || Math.Max(cy0, o.Cy0) != cy || (o.Meets & m.LayerBit) == 0)
+            {
+                continue;
+            }
+
+            AddPair(m.Proxy, entry.Proxy);
+        }
+    }
+
+    /// <summary>A crowd member against one proxy outside the cell search: layers both ways, then bounds.</summary>
+    private void ProbePair(in Member m, int other)
+    {
+        ref Proxy o = ref _proxies[other];
+        if ((m.Meets & o.LayerBit) != 0 && (o.Meets & m.LayerBit) != 0 && m.MinX <= o.MaxX && o.MinX <= m.MaxX && m.MinY <= o.MaxY && o.MinY <= m.MaxY)
+        {
+            AddPair(m.Proxy, other);
+        }
+    }
+
+    /// <summary>The box around the proxies in the grid proper on the layers of <paramref name="meets"/> (empty if none).</summary>
     private void FindReach(uint meets)
     {
         _reachMeets = meets;
@@ -297,7 +521,7 @@ internal sealed class BroadPhaseGrid
         _reachMinY = float.PositiveInfinity;
         _reachMaxX = float.NegativeInfinity;
         _reachMaxY = float.NegativeInfinity;
-        for (uint left = meets & _enteredLayers; left != 0; left &= left - 1)
+        for (uint left = meets & _griddedLayers; left != 0; left &= left - 1)
         {
             int layer = BitOperations.TrailingZeroCount(left);
             _reachMinX = MathF.Min(_reachMinX, _layerMinX[layer]);
@@ -419,45 +643,62 @@ internal sealed class BroadPhaseGrid
         _pairs[_pairCount++] = ((ulong)(uint)Math.Min(a, b) << 32) | (uint)Math.Max(a, b);
     }
 
-    private void SortByBucket(int buckets)
+    /// <summary>Chooses the dense table or hashed buckets for this step and counting-sorts the entries into them.</summary>
+    private void SortByCell()
     {
-        uint mask = (uint)buckets - 1;
-        Array.Clear(_bucketStart, 0, buckets + 1);
+        long width = (long)_cellX1 - _cellX0 + 1;
+        long area = _entryCount == 0 ? 0 : width * ((long)_cellY1 - _cellY0 + 1);
+        _dense = area <= Math.Max(MinDenseCells, (long)DenseCellsPerEntry * _entryCount);
+        int cells;
+        if (_dense)
+        {
+            cells = (int)area;
+            _denseWidth = (int)width;
+        }
+        else
+        {
+            cells = 64;
+            while (cells < _entryCount)
+            {
+                cells *= 2;
+            }
+        }
+
+        if (_cellStart.Length < cells + 1)
+        {
+            _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
+        }
+
+        _cells = cells;
+        Array.Clear(_cellStart, 0, cells + 1);
         for (int i = 0; i < _entryCount; i++)
         {
-            _bucketStart[(_entries[i].Hash & mask) + 1]++;
+            ref Entry e = ref _entries[i];
+            e.Cell = CellOf(e.Cx, e.Cy);
+            _cellStart[e.Cell + 1]++;
         }
 
-        for (int b = 0; b < buckets; b++)
+        for (int b = 0; b < cells; b++)
         {
-            _bucketStart[b + 1] += _bucketStart[b];
+            _cellStart[b + 1] += _cellStart[b];
         }
 
-        // The starts are used as write cursors and end up at the next bucket's start, so they are shifted back after.
+        // The starts are used as write cursors and end up at the next cell's start, so they are shifted back after.
         for (int i = 0; i < _entryCount; i++)
         {
-            int bucket = (int)(_entries[i].Hash & mask);
-            _sorted[_bucketStart[bucket]++] = _entries[i];
+            _sorted[_cellStart[_entries[i].Cell]++] = _entries[i];
         }
 
-        for (int b = buckets; b > 0; b--)
+        for (int b = cells; b > 0; b--)
         {
-            _bucketStart[b] = _bucketStart[b - 1];
+            _cellStart[b] = _cellStart[b - 1];
         }
 
-        _bucketStart[0] = 0;
+        _cellStart[0] = 0;
     }
 
-    private static int BucketCountFor(int entries)
-    {
-        int buckets = 64;
-        while (buckets < entries)
-        {
-            buckets *= 2;
-        }
-
-        return buckets;
-    }
+    private int CellOf(int cx, int cy) =>
+        _dense ? ((cy - _cellY0) * _denseWidth) + (cx - _cellX0) : (int)(Hash(cx, cy) & ((uint)_cells - 1));
 
     private int Cell(float coordinate)
     {
@@ -490,7 +731,37 @@ internal sealed class BroadPhaseGrid
         public int Proxy;
         public int Cx;
         public int Cy;
-        public uint Hash;
+
+        /// <summary>The entry's slot in the table: its dense cell, or its bucket.</summary>
+        public int Cell;
+        public uint LayerBit;
+    }
+
+    /// <summary>The crowd's dense table for one step: its origin, the inverse of its cell size, and its size in cells.</summary>
+    private readonly struct CrowdTable(float originX, float originY, float inverseSize, int width, int height)
+    {
+        public readonly float OriginX = originX;
+        public readonly float OriginY = originY;
+        public readonly float InverseSize = inverseSize;
+        public readonly int Width = width;
+        public readonly int Height = height;
+
+        /// <summary>The cell of a coordinate along one axis, kept to -1..count so far-off proxies cannot overflow it.</summary>
+        public int Cell(float coordinate, float origin, int count)
+        {
+            float c = MathF.Floor((coordinate - origin) * InverseSize);
+            return c < -1f ? -1 : c > count ? count : (int)c;
+        }
+    }
+
+    /// <summary>A crowd member's bounds and layers, copied out as its shape is brought up to date.</summary>
+    private struct Member
+    {
+        public int Proxy;
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
         public uint LayerBit;
         public uint Meets;
     }

@@ -19,6 +19,9 @@ internal struct ColliderBody
     /// <summary>Also in the registry's <see cref="ColliderRegistry.Layers"/>, which walks read instead.</summary>
     public int Layer;
     public bool IsCircle;
+
+    /// <summary>A circle on its object's origin: on a root object its shape is the object's position and scale alone.</summary>
+    public bool Centred;
     public Vector2 Offset;
     public Vector2 Size;
 
@@ -29,10 +32,42 @@ internal struct ColliderBody
     /// <summary>Brings <see cref="Shape"/> up to the transform as it stands now, working it out again only if something on its chain changed.</summary>
     public void Refresh()
     {
-        if (Transform.ChangedSince(ShapeStamp))
+        Transform t = Transform;
+        if (Centred && t.Parent == null)
+        {
+            // The crowd's usual case, worked out here as PlaceShape would, without the walk or the turn.
+            if (t.LastChange > ShapeStamp)
+            {
+                ShapeStamp = Transform.Clock;
+                Vector3 position = t.LocalPosition;
+                Vector3 scale = t.LocalScale;
+                float radius = Size.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+                Shape.IsCircle = true;
+                Shape.Center = new Vector2(position.X, position.Y);
+                Shape.AxisX = Vector2.UnitX;
+                Shape.HalfSize = Vector2.Zero;
+                Shape.Radius = radius;
+                Shape.Min = new Vector2(position.X - radius, position.Y - radius);
+                Shape.Max = new Vector2(position.X + radius, position.Y + radius);
+            }
+
+            return;
+        }
+
+        if (t.ChangedSince(ShapeStamp))
         {
             ShapeStamp = Transform.Clock;
-            Collider2D.PlaceShape(Transform, IsCircle, Offset, Size, out Shape);
+            Collider2D.PlaceShape(t, IsCircle, Offset, Size, out Shape);
         }
+    }
+
+    /// <summary>Copies in the collider's offset and size; the shape is worked out again at its next use.</summary>
+    public void TakeShapeOf(Collider2D collider)
+    {
+        IsCircle = collider.IsCircle;
+        Offset = collider.Offset;
+        Size = collider.ShapeSize;
+        Centred = IsCircle && Offset == Vector2.Zero;
+        ShapeStamp = -1;
     }
 }

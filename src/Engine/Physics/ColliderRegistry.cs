@@ -4,8 +4,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The live colliders, each in a slot of one flat array in the order they went live. A collider that leaves empties
-/// its slot; the gaps are closed in one pass once they are a quarter of the used slots, and growth doubles the array
-/// unless a quarter of it is gaps, so neither steady churn nor registering near the capacity closes gaps every time.
+/// its slot; the gaps are closed in one pass once they are half of the used slots (a gap costs a step one small read,
+/// a closing moves every collider after the first gap), and growth doubles the array unless a quarter of it is gaps,
+/// so neither steady churn nor registering near the capacity closes gaps every time.
 /// </summary>
 internal sealed class ColliderRegistry
 {
@@ -59,17 +60,15 @@ internal sealed class ColliderRegistry
         collider.RegistrySlot = _end;
         GameObject owner = collider.GameObject;
         _layers[_end] = owner.Layer;
-        _bodies[_end++] = new ColliderBody
+        ref ColliderBody body = ref _bodies[_end++];
+        body = new ColliderBody
         {
             Collider = collider,
             Transform = owner.Transform,
             ContactId = _nextContactId,
             Layer = owner.Layer,
-            IsCircle = collider.IsCircle,
-            Offset = collider.Offset,
-            Size = collider.ShapeSize,
-            ShapeStamp = -1,
         };
+        body.TakeShapeOf(collider);
     }
 
     public void Remove(Collider2D collider)
@@ -97,10 +96,7 @@ internal sealed class ColliderRegistry
         int slot = collider.RegistrySlot;
         if (slot >= 0)
         {
-            ref ColliderBody body = ref _bodies[slot];
-            body.Offset = collider.Offset;
-            body.Size = collider.ShapeSize;
-            body.ShapeStamp = -1;
+            _bodies[slot].TakeShapeOf(collider);
         }
     }
 
@@ -120,7 +116,7 @@ internal sealed class ColliderRegistry
 
     public void CompactIfSparse()
     {
-        if (_holes > 0 && _holes * 4 >= _end)
+        if (_holes > 0 && _holes * 2 >= _end)
         {
             Compact();
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -32,6 +34,9 @@ public static class Physics2D
     /// <summary>The mask that takes every layer.</summary>
     public const int AllLayers = -1;
 
+    /// <summary>How many slots ahead the step's pass asks for a transform: far enough to hide a trip to memory.</summary>
+    private const int PrefetchAhead = 16;
+
     private static readonly uint[] LayerMeets = new uint[Layers.Count];
     private static readonly BroadPhaseGrid Grid = new();
     private static readonly ContactTable Contacts = new();
@@ -39,6 +44,7 @@ public static class Physics2D
     private static readonly PairEventList Enters = new();
     private static readonly ColliderRegistry Registry = new();
     private static readonly int[] LayerCounts = new int[Layers.Count];
+    private static readonly int[] LayerStarts = new int[Layers.Count + 1];
     private static int[] _byLayer = new int[256];
     private static int[] _entered = new int[256];
     private static ulong[] _started = new ulong[256];
@@ -255,29 +261,43 @@ public static class Physics2D
             _entered = new int[bodies.Length];
         }
 
-        // The crowd layers probe the grid instead of entering it; last step's counts say which layers are crowds.
+        // The crowd layers stay out of the grid and are looked up from it; last step's counts say which layers are crowds.
         uint probing = ChooseProbingLayers();
         Array.Clear(LayerCounts);
 
-        // The other colliders, brought up to date in slot order, are counting-sorted by layer to enter the grid layer
-        // by layer; colliders on impossible layers take part in nothing.
-        Span<int> layerStart = stackalloc int[Layers.Count + 1];
-        layerStart.Clear();
+        // One pass in slot order brings every collider up to date while it is at hand: the crowd's go straight to the
+        // grid's crowd list, the others are counting-sorted by layer to enter the grid layer by layer. Colliders on
+        // impossible layers take part in nothing.
+        int[] layerStart = LayerStarts;
+        Array.Clear(layerStart);
         Grid.Begin(bodies.Length, _cellSize);
         int entered = 0;
         for (int i = 0; i < n; i++)
         {
             int layer = slotLayers[i];
             uint bit = LayerBit(layer);
-            if (bit == 0 || (bit & probing) != 0)
+            if (bit == 0)
             {
                 continue;
             }
 
-            bodies[i].Refresh();
+            ref ColliderBody body = ref bodies[i];
+            if (i + PrefetchAhead < n)
+            {
+                Prefetch(bodies[i + PrefetchAhead].Transform);
+            }
+
+            body.Refresh();
             LayerCounts[layer]++;
-            layerStart[layer + 1]++;
-            _entered[entered++] = i;
+            if ((bit & probing) != 0)
+            {
+                Grid.AddToCrowd(i, in body.Shape, bit, LayerMeets[layer]);
+            }
+            else
+            {
+                layerStart[layer + 1]++;
+                _entered[entered++] = i;
+            }
         }
 
         for (int g = 1; g < layerStart.Length; g++)
@@ -299,22 +319,6 @@ public static class Physics2D
         }
 
         Grid.FindPairs();
-        if (probing != 0)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                int layer = slotLayers[i];
-                uint bit = LayerBit(layer);
-                if ((bit & probing) != 0)
-                {
-                    ref ColliderBody body = ref bodies[i];
-                    body.Refresh();
-                    LayerCounts[layer]++;
-                    Grid.Probe(i, in body.Shape, bit, LayerMeets[layer]);
-                }
-            }
-        }
-
         int started = 0;
         for (int p = 0; p < Grid.PairCount; p++)
         {
@@ -348,11 +352,12 @@ public static class Physics2D
             bool aFirst = (uint)ba.ContactId < (uint)bb.ContactId;
             Enters.Add(aFirst ? ba.Collider! : bb.Collider!, aFirst ? bb.Collider! : ba.Collider!, ContactTable.KeyOf(ba.ContactId, bb.ContactId));
         }
+
     }
 
     /// <summary>
-    /// The layers whose colliders probe the grid: the most crowded first, each one that meets neither itself nor a
-    /// layer already chosen, since two probing colliders never look for each other.
+    /// The layers whose colliders form the crowd: the most crowded first, each one that meets neither itself nor a
+    /// layer already chosen, since two crowd colliders never look for each other.
     /// </summary>
     private static uint ChooseProbingLayers()
     {
@@ -441,6 +446,22 @@ public static class Physics2D
         catch (Exception e) when (!World.RethrowExceptions)
         {
             World.ReportException(receiver.GetType().Name + (enter ? ".OnTriggerEnter2D" : ".OnTriggerExit2D"), e);
+        }
+    }
+
+    /// <summary>
+    /// Asks the processor to start loading a transform the step will read shortly. The transforms of a crowd lie all
+    /// over the heap and the rest of the frame pushes them out of the cache, so without this the step mostly waits on
+    /// memory. A hint only: the address may be stale by the time it is used, or null, and nothing is read through it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(Transform? transform)
+    {
+        if (Sse.IsSupported)
+        {
+            nint address = Unsafe.As<Transform?, nint>(ref transform);
+            Sse.Prefetch0((void*)address);
+            Sse.Prefetch0((void*)(address + 64));
         }
     }
 

@@ -200,6 +200,10 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
             AbsObjectController? controller = MakeCopy<AbsObjectController>(At(dataResource?.listObjInGame, id, "object", id), "object", id);
             controller?.InitFisrt(id, this);
             obj = controller?.GameObject;
+            if (obj != null)
+            {
+                pool.MadeCopy();
+            }
         }
 
         return obj;
@@ -353,13 +357,15 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private T? Spawn<T>(Dictionary<int, ObjectPooling<T>> map, int id, TypeZone zone, int capacity, TemplateOf templateOf, Action<T, int, ObjectPoolManager> setUp)
         where T : Component
     {
-        T? obj = TakeLive(CreatePool(map, id, capacity));
+        ObjectPooling<T> pool = CreatePool(map, id, capacity);
+        T? obj = TakeLive(pool);
         if (obj == null)
         {
             obj = MakeCopy<T>(templateOf(this, id, zone), typeof(T).Name, id);
             if (obj != null)
             {
                 setUp(obj, id, this);
+                pool.MadeCopy();
             }
         }
 
@@ -385,6 +391,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
             }
 
             setUp(obj, entry.idObject, this);
+            pool.MadeCopy();
             pool.Store(obj);
         }
     }
@@ -407,6 +414,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
             }
 
             controller.InitFisrt(entry.idObject, this);
+            pool.MadeCopy();
             pool.Store(controller.GameObject);
         }
     }

@@ -3,7 +3,9 @@ namespace Game.Core;
 /// <summary>
 /// A stack of stored objects of one kind: the last stored is the first handed out. The capacity is only the starting
 /// size; a pool grows without bound. Every object is meant to be stored once per deactivation; an object that is
-/// already stored is not stored again, so one object is never handed out twice.
+/// already stored is not stored again, so one object is never handed out twice. The pool makes room as its maker
+/// reports new copies (<see cref="MadeCopy"/>), so storing them all back later, in the middle of play, finds the room
+/// there already.
 /// </summary>
 public sealed class ObjectPooling<T>
     where T : class
@@ -12,11 +14,16 @@ public sealed class ObjectPooling<T>
     private readonly HashSet<T> m_stored;
     private readonly Action<T>? m_resetAction;
 
+    // Objects the storage has room for: the starting capacity, then twice the copies made whenever they pass it.
+    private int m_room;
+    private int m_made;
+
     public ObjectPooling(int initialCapacity, Action<T>? resetAction = null)
     {
         m_objectStack = new Stack<T>(initialCapacity);
         m_stored = new HashSet<T>(initialCapacity, ReferenceEqualityComparer.Instance);
         m_resetAction = resetAction;
+        m_room = initialCapacity;
     }
 
     public int Count => m_objectStack.Count;
@@ -48,4 +55,17 @@ public sealed class ObjectPooling<T>
     }
 
     public bool Contains(T obj) => m_stored.Contains(obj);
+
+    /// <summary>Counts a new copy made for this pool; the storage grows ahead of the copies made, doubling.</summary>
+    public void MadeCopy()
+    {
+        if (++m_made <= m_room)
+        {
+            return;
+        }
+
+        m_room = 2 * m_made;
+        m_objectStack.EnsureCapacity(m_room);
+        m_stored.EnsureCapacity(m_room);
+    }
 }

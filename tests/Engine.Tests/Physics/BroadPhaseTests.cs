@@ -71,6 +71,89 @@ public sealed class BroadPhaseTests
         }
     }
 
+    /// <summary>
+    /// New contacts raise in the order their colliders went live, not the order they were made or where the cells put
+    /// them: crowd members (layer 1, which does not meet itself) and a grid member together, against a target small
+    /// enough for the grid's cells and one too big for them.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void NewContactsRaiseInTheOrderTheirCollidersWentLive(float cellSize)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.CellSize = cellSize;
+        Physics2D.SetLayerCollision(1, 1, false);
+        var journal = new List<string>();
+        Bodies.Box("T", 0f, 0f, 4f, 4f, journal: journal).GameObject.Layer = 2;
+        var made = new List<CircleCollider2D>();
+        for (int i = 0; i < 5; i++)
+        {
+            CircleCollider2D c = Bodies.Circle("B" + i, 1.5f - (i * 0.7f), 1.2f * ((i % 3) - 1), 0.2f);
+            c.GameObject.Layer = i == 2 ? 2 : 1;
+            c.Enabled = false;
+            made.Add(c);
+        }
+
+        int[] order = [3, 0, 4, 1, 2];
+        foreach (int i in order)
+        {
+            made[i].Enabled = true;
+        }
+
+        host.RunFrames(1);
+
+        Assert.Equal(order.Select(i => "T enter B" + i), journal.Where(line => line.StartsWith("T ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// Shapes far off (past where the cell numbers are clamped, too) still touch what they overlap, and shapes pushed
+    /// to NaN or infinity take part in nothing, in the grid and in a crowd (layer 1), whether the crowd is close
+    /// together or spread over a million units.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FarOffShapesTouchWhatTheyOverlapAndBrokenOnesNothing(bool spreadCrowd)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.SetLayerCollision(1, 1, false);
+        (string Name, float X, float Y, int Layer)[] placed =
+        [
+            ("near target", 0f, 0f, 2), ("near bullet", 0.3f, 0f, 1), ("near neighbour", 0.6f, 0.2f, 2),
+            ("far target", 1_000_000f, -1_000_000f, 2), ("far neighbour", 1_000_000.25f, -1_000_000f, 2),
+            ("clamped target", -3e9f, 0f, 2), ("clamped bullet", -3e9f, 0f, 1),
+            ("NaN bullet", float.NaN, 0f, 1), ("NaN target", 0.2f, float.NaN, 2),
+            ("infinite bullet", 0f, 0f, 1), ("infinite target", 0.3f, 0f, 2),
+        ];
+        var byName = new Dictionary<string, TriggerProbe>();
+        foreach ((string name, float x, float y, int layer) in placed)
+        {
+            CircleCollider2D c = Bodies.Circle(name, x, y, 0.2f);
+            c.GameObject.Layer = layer;
+            byName[name] = c.Probe();
+        }
+
+        byName["infinite bullet"].Transform.LocalScale = new Vector3(float.PositiveInfinity, 1f, 1f);
+        byName["infinite target"].Transform.LocalScale = new Vector3(1f, float.PositiveInfinity, 1f);
+        if (spreadCrowd)
+        {
+            Bodies.Circle("far bullet", 1_000_000.1f, -1_000_000f, 0.2f).GameObject.Layer = 1;
+        }
+
+        host.RunFrames(2);
+
+        var expected = new Dictionary<string, int>
+        {
+            ["near target"] = 1, ["near bullet"] = 2, ["near neighbour"] = 1,
+            ["far target"] = spreadCrowd ? 2 : 1, ["far neighbour"] = spreadCrowd ? 2 : 1,
+            ["clamped target"] = 1, ["clamped bullet"] = 1,
+            ["NaN bullet"] = 0, ["NaN target"] = 0, ["infinite bullet"] = 0, ["infinite target"] = 0,
+        };
+        Assert.Equal(expected, byName.ToDictionary(e => e.Key, e => e.Value.Enters));
+        Assert.Equal(expected.Values.Sum() + (spreadCrowd ? 2 : 0), Physics2D.ContactCount * 2);
+    }
+
     /// <summary>With churn, bullets that hit switch their collider off and a few come back each frame, as pooled bullets do.</summary>
     [Theory]
     [InlineData(false)]

@@ -9,8 +9,8 @@ namespace Engine.Tests.Physics;
 /// <summary>The physics keeps each collider's world shape between steps: every change that moves a shape must reach it.</summary>
 public sealed class ShapeUpkeepTests
 {
-    public static TheoryData<string> Moves => new()
-    {
+    private static readonly string[] MoveNames =
+    [
         "parent moved",
         "grandparent turned",
         "parent scaled",
@@ -19,12 +19,28 @@ public sealed class ShapeUpkeepTests
         "unparented, then moved",
         "offset changed",
         "size changed",
-    };
+    ];
+
+    /// <summary>Each change for a box and for a circle on its object's origin, whose shape is kept by a shorter path.</summary>
+    public static TheoryData<string, bool> Moves
+    {
+        get
+        {
+            var moves = new TheoryData<string, bool>();
+            foreach (string move in MoveNames)
+            {
+                moves.Add(move, false);
+                moves.Add(move, true);
+            }
+
+            return moves;
+        }
+    }
 
     /// <summary>A child collider starts well away from a target; each change brings it onto the target.</summary>
     [Theory]
     [MemberData(nameof(Moves))]
-    public void ChangeThatMovesAShapeReachesContactsAndQueries(string move)
+    public void ChangeThatMovesAShapeReachesContactsAndQueries(string move, bool circle)
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -38,7 +54,7 @@ public sealed class ShapeUpkeepTests
         child.AddComponent<TriggerProbe>().Journal = journal;
         child.Transform.SetParent(parent.Transform);
         child.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
-        BoxCollider2D box = child.AddComponent<BoxCollider2D>();
+        Collider2D shape = circle ? child.AddComponent<CircleCollider2D>() : child.AddComponent<BoxCollider2D>();
         host.RunFrames(2);
         Assert.Empty(journal);
 
@@ -59,8 +75,9 @@ public sealed class ShapeUpkeepTests
                 parent.Transform.Position = new Vector3(-50f, 0f, 0f);
                 child.Transform.Position = new Vector3(10f, 0f, 0f);
                 break;
-            case "offset changed": box.Offset = new Vector2(5f, 0f); break;
-            case "size changed": box.Size = new Vector2(11f, 1f); break;
+            case "offset changed": shape.Offset = new Vector2(5f, 0f); break;
+            case "size changed" when shape is CircleCollider2D round: round.Radius = 5.5f; break;
+            case "size changed": ((BoxCollider2D)shape).Size = new Vector2(11f, 1f); break;
         }
 
         // Queries see the change before any step does.

@@ -249,4 +249,38 @@ public sealed class ObjectPoolTests : IDisposable
             bullet = _pools.SpawnBullet(0)!;
         }
     }
+
+    /// <summary>
+    /// A crowd bigger than any pool's starting size is made in one go and then all comes back, as a busy road's
+    /// sparks or cars do in the middle of play: the room to store them was made with the copies.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StoringBackEveryCopyAPoolMadeAllocatesNothing(bool effects)
+    {
+        const int crowd = 300;
+        GameObject Spawn() => effects ? _pools.SpawnGameObj(0)! : _pools.SpawnEnemy((int)IdEnemy.ENEMY_EXPLODE)!.GameObject;
+
+        // One round trip first, so what a first switch-off sets up once is not counted.
+        GameObject first = Spawn();
+        first.SetActive(true);
+        first.SetActive(false);
+
+        var objects = new GameObject[crowd];
+        for (int i = 0; i < crowd; i++)
+        {
+            objects[i] = Spawn();
+            objects[i].SetActive(true);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < crowd; i++)
+        {
+            objects[i].SetActive(false);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(crowd, effects ? _pools.dicPoolGameObj[0].Count : _pools.dicPoolEnemy[(int)IdEnemy.ENEMY_EXPLODE].Count);
+    }
 }

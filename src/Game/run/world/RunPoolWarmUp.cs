@@ -30,7 +30,7 @@ public sealed class RunPoolWarmUp : Component
     /// <summary>The power-up's bullet and the power-up drone's: the main gun's volley grows by one for each.</summary>
     public const int MaxBonusBullets = 2;
 
-    private static readonly IdObjIngame[] KillEffects =
+    internal static readonly IdObjIngame[] KillEffects =
     [
         IdObjIngame.EXPLODE, IdObjIngame.SCORE_ENEMY, IdObjIngame.EXPLODE_ACID, IdObjIngame.FX_TRAP_EXPLODE, IdObjIngame.FX_TRAP_EXPLODE_2,
     ];
