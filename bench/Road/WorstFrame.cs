@@ -19,15 +19,33 @@ internal static class WorstFrame
     {
         PlayOnce(measure: false);
 
-        // As a loading screen would: the sounds still being made off the main thread are done before the second run.
+        // As the loading screen's real seconds would: the sounds still being made off the main thread are done, and the
+        // runtime's background compiler has gone quiet, before the second run. Headless, the overlay passes in
+        // milliseconds, and a compiler still promoting the first run's methods blocks the main thread now and then.
         Engine.Audio.Audio.WaitForSynthesis(TimeSpan.FromMinutes(1));
-        (int slowFrame, double slowMs, int heavyFrame, long heavyBytes, int made, int frames) = PlayOnce(measure: true);
-        Console.WriteLine($"scripted 3-minute run, second in the process: {frames} frames; worst frame {slowFrame} at {slowMs:F2} ms; "
-            + $"most allocated {heavyBytes} B in frame {heavyFrame}; {made} objects more at the end than when built");
+        WaitForQuietCompiler(TimeSpan.FromSeconds(10));
+        Outcome run = PlayOnce(measure: true);
+        Console.WriteLine($"scripted 3-minute run, second in the process: {run.Frames} frames; worst frame {run.Slow.Frame} at {run.Slow.Ms:F2} ms; "
+            + $"most allocated {run.Heavy.Bytes} B in frame {run.Heavy.Frame}; {run.Made} objects more at the end than when built");
+        Console.WriteLine($"  in the worst frame: {run.Slow.Describe()}");
+        Console.WriteLine($"  whole run: collections gen0 {run.Whole.Gen0}, gen1 {run.Whole.Gen1}, gen2 {run.Whole.Gen2}, pause {run.Whole.PauseMs:F2} ms; "
+            + $"main thread compiled {run.Whole.Compiled} methods in {run.Whole.JitMs:F2} ms; {run.Whole.Contentions} lock contentions; "
+            + $"{run.Whole.Thread.Voluntary} voluntary and {run.Whole.Thread.Involuntary} involuntary switches");
         return 0;
     }
 
-    private static (int SlowFrame, double SlowMs, int HeavyFrame, long HeavyBytes, int Made, int Frames) PlayOnce(bool measure)
+    private static void WaitForQuietCompiler(TimeSpan limit)
+    {
+        long seen = -1;
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < limit && System.Runtime.JitInfo.GetCompiledMethodCount() != seen)
+        {
+            seen = System.Runtime.JitInfo.GetCompiledMethodCount();
+            Thread.Sleep(250);
+        }
+    }
+
+    private static Outcome PlayOnce(bool measure)
     {
         using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
         // As the window's game plays: a frame never makes a sound the worker has not made yet (the tests' default
@@ -43,29 +61,61 @@ internal static class WorstFrame
 
         ScenePlayController run = ScenePlayController.instance!;
         run.shipController!.infoParameterShip.hpMax = run.shipController.infoParameterShip.hpCurrent = 1_000_000f;
-        int slowFrame = 0, heavyFrame = 0, frame = 0;
         int built = GameWorld.CountObjects();
-        double slowMs = 0;
-        long heavyBytes = 0;
+        FrameRecord slow = default, heavy = default;
+        FrameCounters atStart = FrameCounters.Now();
+        int frame = 0;
         while (frame < ScriptedRunBenchmark.RunFrames && SceneManager.ActiveScene.Name == SceneNames.GamePlay)
         {
+            FrameCounters before = FrameCounters.Now();
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frame++;
-            if (measure && ms > slowMs)
+            if (measure && ms > slow.Ms)
             {
-                (slowMs, slowFrame) = (ms, frame);
+                slow = new FrameRecord(frame, ms, bytes, FrameCounters.Now() - before);
             }
 
-            if (measure && bytes > heavyBytes)
+            if (measure && bytes > heavy.Bytes)
             {
-                (heavyBytes, heavyFrame) = (bytes, frame);
+                heavy = new FrameRecord(frame, ms, bytes, FrameCounters.Now() - before);
             }
         }
 
-        return (slowFrame, slowMs, heavyFrame, heavyBytes, GameWorld.CountObjects() - built, frame);
+        return new Outcome(slow, heavy, FrameCounters.Now() - atStart, GameWorld.CountObjects() - built, frame);
+    }
+
+    private readonly record struct Outcome(FrameRecord Slow, FrameRecord Heavy, FrameCounters Whole, int Made, int Frames);
+
+    private readonly record struct FrameRecord(int Frame, double Ms, long Bytes, FrameCounters During)
+    {
+        public string Describe() =>
+            $"{Bytes} B; collections gen0 {During.Gen0}, gen1 {During.Gen1}, gen2 {During.Gen2} (pause {During.PauseMs:F2} ms); "
+            + $"main thread compiled {During.Compiled} methods ({During.JitMs:F2} ms); {During.Contentions} lock contentions; "
+            + $"main thread on a core {During.Thread.CpuMs:F2} ms, "
+            + $"{During.Thread.Voluntary} voluntary and {During.Thread.Involuntary} involuntary switches, {During.Thread.MajorFaults} major faults";
+    }
+
+    /// <summary>
+    /// What can stall a frame: collections and their pause, the main thread's own compiling, lock waits, and the
+    /// kernel taking the core away.
+    /// </summary>
+    private readonly record struct FrameCounters(int Gen0, int Gen1, int Gen2, double PauseMs, long Compiled, double JitMs, long Contentions, ThreadUsage Thread)
+    {
+        public static FrameCounters Now() => new(
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds,
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
+            Monitor.LockContentionCount,
+            ThreadUsage.Now());
+
+        public static FrameCounters operator -(FrameCounters a, FrameCounters b) => new(
+            a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs, a.Compiled - b.Compiled, a.JitMs - b.JitMs, a.Contentions - b.Contentions, a.Thread - b.Thread);
     }
 }

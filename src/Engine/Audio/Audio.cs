@@ -216,6 +216,21 @@ public static class Audio
     /// <summary>Synthesizes and loads a clip ahead of time, so its first play does not cost a frame.</summary>
     public static void Preload(string name) => TryLoad(name, out _);
 
+    /// <summary>
+    /// Loads into the backend every clip already made, leaving the others to the worker: a loading screen's call, so
+    /// that a clip's first play in the middle of play costs nothing.
+    /// </summary>
+    public static void LoadMade()
+    {
+        foreach (ClipEntry entry in Clips.Values)
+        {
+            if (entry.State == ClipEntry.Done)
+            {
+                TryLoad(entry.Name, out _);
+            }
+        }
+    }
+
     public static void PreloadAll()
     {
         foreach (string name in Clips.Keys)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -173,9 +174,44 @@ public static class Input
         TouchCount = 1;
     }
 
+    /// <summary>
+    /// Formats into a buffer of its own, piece by piece: a touch is logged on the frame it lands, which should not
+    /// allocate for it (the interpolated form boxed each number).
+    /// </summary>
     private static void LogFinger(string what, Vector2 screen)
     {
+        if (!Log.IsEnabled(LogLevel.Debug))
+        {
+            return;
+        }
+
+        // Four floats at their longest (about 40 characters each, float.MaxValue in full) and the words fit.
         Vector3 world = ScreenToWorld(screen);
-        Log.Debug(FormattableString.Invariant($"finger {what} screen=({screen.X:0.#},{screen.Y:0.#}) world=({world.X:0.###},{world.Y:0.###})"));
+        Span<char> line = stackalloc char[256];
+        int length = 0;
+        Append(line, ref length, "finger ");
+        Append(line, ref length, what);
+        Append(line, ref length, " screen=(");
+        Append(line, ref length, screen.X, "0.#");
+        Append(line, ref length, ",");
+        Append(line, ref length, screen.Y, "0.#");
+        Append(line, ref length, ") world=(");
+        Append(line, ref length, world.X, "0.###");
+        Append(line, ref length, ",");
+        Append(line, ref length, world.Y, "0.###");
+        Append(line, ref length, ")");
+        Log.Write(LogLevel.Debug, line[..length]);
+    }
+
+    private static void Append(Span<char> line, ref int length, ReadOnlySpan<char> text)
+    {
+        text.CopyTo(line[length..]);
+        length += text.Length;
+    }
+
+    private static void Append(Span<char> line, ref int length, float value, string format)
+    {
+        value.TryFormat(line[length..], out int written, format, CultureInfo.InvariantCulture);
+        length += written;
     }
 }

@@ -39,6 +39,7 @@ public abstract class EngineHost : IDisposable
         InputBackend = input;
         Renderer = renderer;
         ResetEngineState();
+        CastCacheWarmUp.StartOnce();
         Current = this;
     }
 

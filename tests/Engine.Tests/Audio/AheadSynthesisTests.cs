@@ -88,4 +88,32 @@ public sealed class AheadSynthesisTests : AudioTestBase
         Audio.Clip("custom");
         Assert.Equal(1, made);
     }
+
+    [Fact]
+    public void LoadingTheMadeClipsAheadMakesTheirFirstPlayFreeAndLeavesTheRestToTheWorker()
+    {
+        Audio.Register(Clip("made", 0.2f));
+        Audio.Register(Clip("music", 0.5f));
+        Audio.Clip("made");
+        Audio.Clip("music");
+        int madeOnMain = 0;
+        Audio.Register("later", () =>
+        {
+            madeOnMain++;
+            return Clip("later", 0.1f);
+        });
+        Audio.WaitForClips = false;
+
+        Audio.LoadMade();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        VoiceId shot = Audio.PlayOneShot("made");
+        Audio.Music.Play("music");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(shot.IsValid);
+        Assert.Equal("music", Audio.Music.Current);
+        Assert.False(Audio.IsReady("later"));
+        Assert.Equal(0, madeOnMain);
+    }
 }

@@ -58,6 +58,40 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ATouchLoggedToTheFileAloneAllocatesNothingAndReadsAsBefore()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost();
+        MakeCameras();
+        Log.OpenFile(folder.File("game.log"));
+        try
+        {
+            host.Input.DownAt(new Vector3(2, 3, 0));
+            host.RunFrames(1);
+            host.Input.Up();
+            host.RunFrames(1);
+
+            // Steady taps: the first ones above warmed whatever the log file and the formatting make once.
+            long bytes = SteadyAllocation.Bytes(() =>
+            {
+                host.Input.DownAt(new Vector3(2, 3, 0));
+                host.RunFrames(1);
+                host.Input.Up();
+                host.RunFrames(1);
+            });
+            Assert.Equal(0, bytes);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        string[] lines = File.ReadAllLines(folder.File("game.log"));
+        Assert.Contains(lines, l => l.EndsWith(" [debug] finger down screen=(366,768) world=(2,3)", StringComparison.Ordinal));
+        Assert.All(lines, l => Assert.True(DateTime.TryParseExact(l[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.None, out _), l));
+    }
+
+    [Fact]
     public void ATapBetweenTwoPollsBeginsInOneFrameAndEndsInTheNextWhereItWasMade()
     {
         var pointer = new PointerBackend();

@@ -58,6 +58,21 @@ public sealed class GameSpeedTests : IDisposable
     }
 
     [Fact]
+    public void ASpeedStepInPlayAllocatesNothingAndANitroStopsTheRampStartedLast()
+    {
+        _world.Host.RunFrames(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _speed.ChangeSpeed(_speed.distances[1] + 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _world.Host.RunSeconds(0.45f);
+        Assert.Equal(1.05f, _run.gameSpeed, 4);
+
+        _speed.IncreaseGameSpeed(2.2f);
+        _world.Host.RunSeconds(0.5f);
+        Assert.Equal(2.2f, _run.gameSpeed);
+    }
+
+    [Fact]
     public void TheDistanceCountsFromTheFirstTouchByTheRoadStepAndStepsTheSpeedOnceStrictlyPastAKey()
     {
         _world.Host.RunFrames(30);

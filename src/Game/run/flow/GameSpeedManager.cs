@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Routines;
+using Engine.Timing;
 using Game.Core;
 using Game.Data;
 
@@ -10,7 +11,8 @@ namespace Game.Run.Flow;
 /// <summary>
 /// Writes the run's speed factor: as the distance passes each key of the selected car's distance-to-speed table the
 /// factor ramps slowly up towards that step's speed; a nitro sets it at once, and after the nitro it ramps quickly
-/// down and snaps to the step reached.
+/// down and snaps to the step reached. The ramps up are walked by one routine started with the run, so a speed step
+/// in the middle of play allocates nothing.
 /// </summary>
 public sealed class GameSpeedManager : Component
 {
@@ -27,11 +29,16 @@ public sealed class GameSpeedManager : Component
     public readonly List<int> distances = new();
     public int indexDistanceCurrent;
 
-    /// <summary>The ramp up started last, or none.</summary>
-    public Routine? increaseSpeed;
-
     /// <summary>The running ramp down, or none.</summary>
     public Routine? decreaseSpeed;
+
+    // Matches the routines' own allowance, so a ramp's next step lands on the frame a wait of RampUpWait would end.
+    private const double TimeEpsilon = 1e-6;
+
+    /// <summary>The ramps up in flight, in the order they started; the last is the one a nitro stops.</summary>
+    private readonly List<(float Target, double NextStepAt)> _ramps = new(4);
+
+    private Routine? _rampWalker;
 
     /// <summary>The factor itself is left alone: the build sets it to 1, so the first step's speed is not used at the start.</summary>
     public void Init(ScenePlayController scenePlayController)
@@ -54,6 +61,8 @@ public sealed class GameSpeedManager : Component
         }
 
         indexDistanceCurrent = 0;
+        _ramps.Clear();
+        StartRampWalker();
     }
 
     /// <summary>Takes at most one step per call: the next key once <paramref name="y"/> is strictly past it.</summary>
@@ -66,7 +75,7 @@ public sealed class GameSpeedManager : Component
         }
     }
 
-    /// <summary>Starts a ramp to the step reached; one already running goes on beside it.</summary>
+    /// <summary>Starts a ramp to the step reached, its first step at once; one already running goes on beside it.</summary>
     public void IncreaseGameSpeed()
     {
         if (distances.Count == 0)
@@ -74,10 +83,15 @@ public sealed class GameSpeedManager : Component
             return;
         }
 
-        increaseSpeed = StartRoutine(RampUp(distanceAndSpeed[distances[indexDistanceCurrent]]));
+        float target = distanceAndSpeed[distances[indexDistanceCurrent]];
+        if (TryRampStep(target))
+        {
+            _ramps.Add((target, Time.GameTime + RampUpWait));
+            StartRampWalker();
+        }
     }
 
-    /// <summary>The nitro: the factor at once, and both ramps stopped.</summary>
+    /// <summary>The nitro: the factor at once, the ramp up started last and the ramp down stopped.</summary>
     public void IncreaseGameSpeed(float speed)
     {
         if (scenePlayController != null)
@@ -85,7 +99,11 @@ public sealed class GameSpeedManager : Component
             scenePlayController.gameSpeed = speed;
         }
 
-        StopRoutine(increaseSpeed);
+        if (_ramps.Count > 0)
+        {
+            _ramps.RemoveAt(_ramps.Count - 1);
+        }
+
         StopRoutine(decreaseSpeed);
         decreaseSpeed = null;
     }
@@ -101,13 +119,53 @@ public sealed class GameSpeedManager : Component
         decreaseSpeed = StartRoutine(RampDown(speedChangeTo));
     }
 
-    private IEnumerator RampUp(float target)
+    /// <summary>One step of a ramp towards <paramref name="target"/>; false once it is within the gap (the ramp is over).</summary>
+    private bool TryRampStep(float target)
     {
         ScenePlayController? run = scenePlayController;
-        while (run != null && target - run.gameSpeed > RampUpGap)
+        if (run == null || target - run.gameSpeed <= RampUpGap)
         {
-            run.gameSpeed += RampUpStep;
-            yield return Yielders.Get(RampUpWait);
+            return false;
+        }
+
+        run.gameSpeed += RampUpStep;
+        return true;
+    }
+
+    private void StartRampWalker()
+    {
+        if (_rampWalker is not { IsRunning: true } && GameObject.ActiveInHierarchy)
+        {
+            _rampWalker = StartRoutine(WalkRamps());
+        }
+    }
+
+    /// <summary>Each frame, in the routines' turn, the ramps whose wait of <see cref="RampUpWait"/> game seconds is over take their next step.</summary>
+    private IEnumerator WalkRamps()
+    {
+        while (true)
+        {
+            double now = Time.GameTime;
+            for (int i = 0; i < _ramps.Count; i++)
+            {
+                (float target, double nextStepAt) = _ramps[i];
+                if (now + TimeEpsilon < nextStepAt)
+                {
+                    continue;
+                }
+
+                if (TryRampStep(target))
+                {
+                    _ramps[i] = (target, now + RampUpWait);
+                }
+                else
+                {
+                    _ramps.RemoveAt(i);
+                    i--;
+                }
+            }
+
+            yield return null;
         }
     }
 

@@ -236,6 +236,7 @@ public class ScenePlayController : Component
 
         Step("pool warm-up");
         InitCreateObjectPool();
+        Engine.Audio.Audio.LoadMade();
 
         Step("side detectors");
         InitSideMap();
