@@ -59,6 +59,13 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
         if (m_count == m_slots.Length)
         {
             Array.Resize(ref m_slots, m_slots.Length * 2);
+
+            // The free bits grow with the slots, so a crowd of bullets ending at once frees them without allocating.
+            int words = (m_slots.Length + 63) >> 6;
+            if (m_free.Length < words)
+            {
+                Array.Resize(ref m_free, words);
+            }
         }
 
         Place(bullet, m_count++);

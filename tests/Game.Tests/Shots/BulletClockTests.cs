@@ -201,6 +201,26 @@ public sealed class BulletClockTests
     }
 
     [Fact]
+    public void ACrowdOfBulletsEndingAtOnceLeavesTheListWithoutAllocating()
+    {
+        using var world = new ShotWorld();
+        var bullets = new KvbBullet[600];
+        for (int i = 0; i < bullets.Length; i++)
+        {
+            bullets[i] = world.Fire(IdWeapon.BULLET_SHIP_BLUE, new Vector2(i * 0.01f, 0f), 0f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (KvbBullet bullet in bullets)
+        {
+            world.Bullets.RemoveBullet(bullet);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(world.Bullets.GetSlot(bullets.Length - 1));
+    }
+
+    [Fact]
     public void BulletsSwitchedOnOrOffDuringThePassAreMovedByTheirSlot()
     {
         using var world = new ShotWorld();
