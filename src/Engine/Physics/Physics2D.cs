@@ -352,7 +352,6 @@ public static class Physics2D
             bool aFirst = (uint)ba.ContactId < (uint)bb.ContactId;
             Enters.Add(aFirst ? ba.Collider! : bb.Collider!, aFirst ? bb.Collider! : ba.Collider!, ContactTable.KeyOf(ba.ContactId, bb.ContactId));
         }
-
     }
 
     /// <summary>
