@@ -50,8 +50,8 @@ public static class Program
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
         GameBootConfig config = GameBootConfig.ReadInBackground();
         Task<SqliteSettingsStore> opening = Task.Run(() => CommitKillSwitch.OpenStore(DataDirectory.SettingsFile(dataDir)));
-        Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         using var signals = new QuitSignals();
+        Log.Info(GameInfo.Title + " starting; saves and logs in " + dataDir);
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
 
         LocalAnalytics? analytics = null;
@@ -63,6 +63,7 @@ public static class Program
                 using HeadlessHost host = options.Autoplay
                     ? new HeadlessHost(input => new Game.Platform.LaneSteeringInput(input), rethrowExceptions: false)
                     : new HeadlessHost(rethrowExceptions: false);
+                signals.AskAgainAfterReset();
                 analytics = OpenSaves(opening, options, dataDir);
                 Boot(options, config);
                 host.Start(SceneNames.Start);
@@ -72,6 +73,7 @@ public static class Program
             else
             {
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
+                signals.AskAgainAfterReset();
                 analytics = OpenSaves(opening, options, dataDir);
                 Boot(options, config);
                 SpriteAtlas.PackRegistered();

@@ -10,6 +10,7 @@ namespace Game.Desktop;
 internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
+    private volatile bool _received;
 
     public QuitSignals()
     {
@@ -26,6 +27,18 @@ internal sealed class QuitSignals : IDisposable
         }
     }
 
+    /// <summary>
+    /// Asks for the quit again if a signal came before this point: the host, made after the signals are listened
+    /// for, resets the engine and with it any quit asked before.
+    /// </summary>
+    public void AskAgainAfterReset()
+    {
+        if (_received)
+        {
+            Application.Quit();
+        }
+    }
+
     public void Dispose()
     {
         foreach (PosixSignalRegistration registration in _registrations)
@@ -36,9 +49,10 @@ internal sealed class QuitSignals : IDisposable
         _registrations.Clear();
     }
 
-    private static void OnSignal(PosixSignalContext context)
+    private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
+        _received = true;
         Engine.Diagnostics.Log.Info("signal " + context.Signal + ": quitting as a closed window does");
         Application.Quit();
     }

@@ -80,11 +80,7 @@ public sealed class SaveFileFaultTests : IDisposable
     {
         SeedPlayedProfile();
         using var first = GameProcess.Start(_folder, NoFault, "--headless", "--frames", "100000000");
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < until && !first.Log.Contains("scene loaded: 00 MainMenu", StringComparison.Ordinal))
-        {
-            Thread.Sleep(50);
-        }
+        WaitForLine(first, "scene loaded: 00 MainMenu");
 
         GameProcess.Played second = GameProcess.Run(_folder, NoFault, "--headless", "--frames", "10");
         first.Process.Kill();
@@ -105,22 +101,47 @@ public sealed class SaveFileFaultTests : IDisposable
     {
         SeedPlayedProfile();
         using var game = GameProcess.Start(_folder, NoFault, "--headless", "--frames", "100000000");
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < until && !game.Log.Contains("scene loaded: 00 MainMenu", StringComparison.Ordinal))
-        {
-            Thread.Sleep(50);
-        }
+        WaitForLine(game, "scene loaded: 00 MainMenu");
 
-        using (var send = System.Diagnostics.Process.Start("kill", new[] { "-" + signal, game.Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
-        {
-            send.WaitForExit();
-        }
+        SendSignal(game, signal);
 
         GameProcess.Played played = game.Wait();
         Assert.Equal(0, played.ExitCode);
         Assert.Contains("signal SIG" + signal + ": quitting as a closed window does", played.Log, StringComparison.Ordinal);
         Assert.Contains("application paused", played.Log, StringComparison.Ordinal);
         Assert.Contains("[info] exit", played.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ATermSentWhileTheGameStartsStillQuitsIt()
+    {
+        SeedPlayedProfile();
+        using var game = GameProcess.Start(_folder, NoFault, "--headless", "--frames", "100000000");
+        WaitForLine(game, "starting; saves and logs in");
+
+        // The signals are listened for from that line on, before the engine is made: the quit must outlive its reset.
+        SendSignal(game, "TERM");
+
+        GameProcess.Played played = game.Wait();
+        Assert.Equal(0, played.ExitCode);
+        Assert.Contains("signal SIGTERM: quitting as a closed window does", played.Log, StringComparison.Ordinal);
+        Assert.Contains("[info] exit", played.Log, StringComparison.Ordinal);
+    }
+
+    /// <summary>Waits (up to 30 s) until the game's log holds the text; a game that never logs it fails the test's later checks.</summary>
+    private static void WaitForLine(GameProcess.Running game, string text)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until && !game.Log.Contains(text, StringComparison.Ordinal))
+        {
+            Thread.Sleep(5);
+        }
+    }
+
+    private static void SendSignal(GameProcess.Running game, string signal)
+    {
+        using var send = System.Diagnostics.Process.Start("kill", new[] { "-" + signal, game.Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        send.WaitForExit();
     }
 
     private static void Execute(SqliteConnection connection, string sql)
