@@ -41,8 +41,7 @@ internal static class WindowFrameTimes
         try
         {
             BusyScene.Fill(window, input, BenchRun.BuildIn(window, () => SpriteAtlas.PackRegistered()), BusyScene.BulletCount, roadCars: false);
-            Measure(window, input, BusyScene.FingerAt, recorder!, 1, 0);
-            DrawRecorder.Quad[] quads = recorder!.Quads.ToArray();
+            DrawRecorder.Quad[] quads = RecordTypicalFrame(window, input, recorder!, out int typical);
             Dictionary<Texture, Texture2D> uploaded = Upload(quads);
 
             // The two take turns in short blocks, so a change in the machine's load weighs on both alike.
@@ -50,7 +49,7 @@ internal static class WindowFrameTimes
             var plain = new double[Frames];
             for (int done = 0; done < Frames; done += Block)
             {
-                Array.Copy(Measure(window, input, BusyScene.FingerAt, null, Block, done), 0, game, done, Block);
+                Array.Copy(Measure(window, input, BusyScene.FingerAt, Block, done), 0, game, done, Block);
                 Replay(quads, uploaded, plain, done, Block);
             }
 
@@ -61,16 +60,16 @@ internal static class WindowFrameTimes
 
             double gameMedian = Percentile(game, 0.5);
             double plainMedian = Percentile(plain, 0.5);
-            Console.WriteLine($"uncapped 2,000 bullets: game {gameMedian:F2} ms, plain Raylib replay {plainMedian:F2} ms ({quads.Length} quads, {recorder.Others} other draws left out), ratio {gameMedian / plainMedian:F2}");
+            Console.WriteLine($"uncapped 2,000 bullets: game {gameMedian:F2} ms, plain Raylib replay {plainMedian:F2} ms ({quads.Length} quads, the scene's median {typical}; {recorder!.Others} other draws left out), ratio {gameMedian / plainMedian:F2}");
 
             Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
-            Report("capped 2,000 bullets", Measure(window, input, BusyScene.FingerAt, null, Frames, 0));
+            Report("capped 2,000 bullets", Measure(window, input, BusyScene.FingerAt, Frames, 0));
             LiftFinger(window, input);
             BusyScene.Fill(window, input, BenchRun.BuildIn(window, RoadFiller.UseToughRows), BusyRunBullets, roadCars: true);
-            Report("capped busy run (" + BusyRunBullets + " bullets, road cars)", Measure(window, input, BusyScene.FingerAt, null, Frames, 0));
+            Report("capped busy run (" + BusyRunBullets + " bullets, road cars)", Measure(window, input, BusyScene.FingerAt, Frames, 0));
             LiftFinger(window, input);
             BossScene.Fill(window, input, BenchRun.BuildIn(window));
-            Report("capped boss fight", Measure(window, input, BossScene.FingerAt, null, Frames, 0));
+            Report("capped boss fight", Measure(window, input, BossScene.FingerAt, Frames, 0));
         }
         finally
         {
@@ -87,28 +86,52 @@ internal static class WindowFrameTimes
         window.RunFrame();
     }
 
-    /// <summary>Wall time of each of <paramref name="count"/> frames (drawing and presenting included); the last is recorded when asked.</summary>
-    private static double[] Measure(WindowHost window, ScriptedInput input, Func<int, Vector2> finger, DrawRecorder? record, int count, int firstFrame)
+    /// <summary>
+    /// The quads of one frame whose quad count is the scene's median, so the replay draws what a usual frame of the game
+    /// draws: the hit sparks come and go, and a single frame taken as it falls can hold far fewer or far more quads than
+    /// the frames the game is timed over. Falls back to the last frame tried when none comes near the median.
+    /// </summary>
+    private static DrawRecorder.Quad[] RecordTypicalFrame(WindowHost window, ScriptedInput input, DrawRecorder recorder, out int median)
+    {
+        const int Sampled = 120;
+        var counts = new int[Sampled];
+        recorder.Recording = true;
+        for (int i = 0; i < Sampled; i++)
+        {
+            input.MoveToScreen(BusyScene.FingerAt(i));
+            window.RunFrame();
+            counts[i] = recorder.Count;
+        }
+
+        Array.Sort(counts);
+        median = counts[Sampled / 2];
+        int tolerance = Math.Max(1, median / 50);
+        for (int i = 0; i < Frames; i++)
+        {
+            input.MoveToScreen(BusyScene.FingerAt(Sampled + i));
+            window.RunFrame();
+            if (Math.Abs(recorder.Count - median) <= tolerance)
+            {
+                break;
+            }
+        }
+
+        recorder.Recording = false;
+        return recorder.Quads.ToArray();
+    }
+
+    /// <summary>Wall time of each of <paramref name="count"/> frames (drawing and presenting included).</summary>
+    private static double[] Measure(WindowHost window, ScriptedInput input, Func<int, Vector2> finger, int count, int firstFrame)
     {
         var times = new double[count];
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < count; i++)
         {
-            if (record != null)
-            {
-                record.Recording = i == count - 1;
-            }
-
             input.MoveToScreen(finger(firstFrame + i));
             window.RunFrame();
             long now = Stopwatch.GetTimestamp();
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
-        }
-
-        if (record != null)
-        {
-            record.Recording = false;
         }
 
         return times;
