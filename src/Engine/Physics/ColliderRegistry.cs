@@ -59,12 +59,15 @@ internal sealed class ColliderRegistry
         collider.ContactId = _nextContactId;
         collider.RegistrySlot = _end;
         GameObject owner = collider.GameObject;
+        Transform transform = owner.Transform;
         _layers[_end] = owner.Layer;
         ref ColliderBody body = ref _bodies[_end++];
         body = new ColliderBody
         {
             Collider = collider,
-            Transform = owner.Transform,
+            Transform = transform,
+            PoseId = transform.InPoseStore ? transform.PoseId : -1,
+            RootTag = transform.PoseTag & ~PoseStore.ParentBit,
             ContactId = _nextContactId,
             Layer = owner.Layer,
         };

@@ -17,7 +17,7 @@ namespace Engine.Physics;
 /// later), whatever the grid's cells or the crowds made of the search.
 ///
 /// The step keeps what it needs of each collider in one flat array (layer, contact id, shape), so its loops touch no
-/// objects but the transforms; a shape is worked out again only when something on its transform's chain, its offset
+/// objects (a root circle's pose is read from the dense pose store); a shape is worked out again only when something on its transform's chain, its offset
 /// or its size changed.
 ///
 /// Handlers run after the whole search, so they may move, switch, deactivate or destroy anything. Before each call the
@@ -34,7 +34,7 @@ public static class Physics2D
     /// <summary>The mask that takes every layer.</summary>
     public const int AllLayers = -1;
 
-    /// <summary>How many slots ahead the step's pass asks for a transform: far enough to hide a trip to memory.</summary>
+    /// <summary>How many slots ahead the step's pass asks for a pose: far enough to hide a trip to memory.</summary>
     private const int PrefetchAhead = 16;
 
     private static readonly uint[] LayerMeets = new uint[Layers.Count];
@@ -284,7 +284,7 @@ public static class Physics2D
             ref ColliderBody body = ref bodies[i];
             if (i + PrefetchAhead < n)
             {
-                Prefetch(bodies[i + PrefetchAhead].Transform);
+                Prefetch(bodies[i + PrefetchAhead].PoseId);
             }
 
             body.Refresh();
@@ -449,18 +449,16 @@ public static class Physics2D
     }
 
     /// <summary>
-    /// Asks the processor to start loading a transform the step will read shortly. The transforms of a crowd lie all
-    /// over the heap and the rest of the frame pushes them out of the cache, so without this the step mostly waits on
-    /// memory. A hint only: the address may be stale by the time it is used, or null, and nothing is read through it.
+    /// Asks the processor to start loading a pose the step will read shortly. Colliders go live in another order than
+    /// their transforms were made, so the pass reads the pose store out of order, and the rest of the frame pushes it
+    /// out of the cache. A hint only: the slot may be an empty one's, and nothing is read through the address.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe void Prefetch(Transform? transform)
+    private static unsafe void Prefetch(int poseId)
     {
         if (Sse.IsSupported)
         {
-            nint address = Unsafe.As<Transform?, nint>(ref transform);
-            Sse.Prefetch0((void*)address);
-            Sse.Prefetch0((void*)(address + 64));
+            Sse.Prefetch0(PoseStore.AddressOf(poseId));
         }
     }
 
