@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Core;
 
@@ -48,7 +49,8 @@ internal static class PoseStore
 
     /// <summary>The slot of a live id; the ref is good until the id is given back.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static ref Pose At(int id) => ref _chunks[id >> ChunkShift][id & ChunkMask];
+    public static ref Pose At(int id) =>
+        ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_chunks[id >> ChunkShift]), id & ChunkMask);
 
     /// <summary>The chunk holding an id's slot.</summary>
     public static Pose[] ChunkOf(int id) => _chunks[id >> ChunkShift];

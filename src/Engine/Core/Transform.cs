@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Core;
 
@@ -103,27 +105,14 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 scaled = local * LossyScale;
-        float r = Rotation * (MathF.PI / 180f);
-
-        // Most parents are unturned (enemies, bullets): no sine and cosine for them, to the same numbers.
-        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
-        Vector3 p = Position;
-        return new Vector3(p.X + (scaled.X * c) - (scaled.Y * s), p.Y + (scaled.X * s) + (scaled.Y * c), p.Z + scaled.Z);
+        GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale);
+        return PointOf(local, position, rotation, scale);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 p = Position;
-        float r = -Rotation * (MathF.PI / 180f);
-        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
-        float dx = world.X - p.X;
-        float dy = world.Y - p.Y;
-        Vector3 scale = LossyScale;
-        return new Vector3(
-            SafeDivide((dx * c) - (dy * s), scale.X),
-            SafeDivide((dx * s) + (dy * c), scale.Y),
-            SafeDivide(world.Z - p.Z, scale.Z));
+        GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale);
+        return LocalPointOf(world, position, rotation, scale);
     }
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -189,10 +178,7 @@ public sealed class Transform
             throw new InvalidOperationException($"cannot parent '{GameObject.Name}' under its own child '{parent.GameObject.Name}'");
         }
 
-        Vector3 worldPos = Position;
-        float worldRot = Rotation;
-        Vector3 worldScale = LossyScale;
-
+        GetWorldPose(out Vector3 worldPos, out float worldRot, out Vector3 worldScale);
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -215,10 +201,15 @@ public sealed class Transform
 
         if (worldPositionStays)
         {
-            Position = worldPos;
-            Rotation = worldRot;
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            Vector3 parentPosition = Vector3.Zero;
+            float parentRotation = 0f;
+            Vector3 parentScale = Vector3.One;
+            parent?.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
+            ref Pose own = ref Own;
+            own.LocalPosition = parent == null ? worldPos : LocalPointOf(worldPos, parentPosition, parentRotation, parentScale);
+            own.LocalRotation = parent == null ? worldRot : worldRot - parentRotation;
+            own.LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            own.Changed = ++PoseStore.Clock;
         }
 
         GameObject.RefreshActiveInHierarchy();
@@ -254,7 +245,8 @@ public sealed class Transform
             Pose[]? chunk = _chunk;
             if (chunk != null)
             {
-                return ref chunk[PoseId & PoseStore.ChunkMask];
+                // Every chunk is ChunkSize long, so the masked id needs no bounds check.
+                return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(chunk), PoseId & PoseStore.ChunkMask);
             }
 
             return ref _tomb;
@@ -323,13 +315,33 @@ public sealed class Transform
         }
 
         Parent.GetWorldPose(out Vector3 parentPosition, out float parentRotation, out Vector3 parentScale);
-        Vector3 scaled = own.LocalPosition * parentScale;
-        float r = parentRotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r);
-        float s = MathF.Sin(r);
-        position = new Vector3(parentPosition.X + (scaled.X * c) - (scaled.Y * s), parentPosition.Y + (scaled.X * s) + (scaled.Y * c), parentPosition.Z + scaled.Z);
+        position = PointOf(own.LocalPosition, parentPosition, parentRotation, parentScale);
         rotation = parentRotation + own.LocalRotation;
         scale = parentScale * own.LocalScale;
+    }
+
+    /// <summary>Where a point local to a pose lies in the world.</summary>
+    private static Vector3 PointOf(Vector3 local, Vector3 position, float rotation, Vector3 scale)
+    {
+        Vector3 scaled = local * scale;
+        float r = rotation * (MathF.PI / 180f);
+
+        // Most parents are unturned (enemies, bullets): no sine and cosine for them, to the same numbers.
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
+        return new Vector3(position.X + (scaled.X * c) - (scaled.Y * s), position.Y + (scaled.X * s) + (scaled.Y * c), position.Z + scaled.Z);
+    }
+
+    /// <summary>Where a world point lies relative to a pose.</summary>
+    private static Vector3 LocalPointOf(Vector3 world, Vector3 position, float rotation, Vector3 scale)
+    {
+        float r = -rotation * (MathF.PI / 180f);
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
+        float dx = world.X - position.X;
+        float dy = world.Y - position.Y;
+        return new Vector3(
+            SafeDivide((dx * c) - (dy * s), scale.X),
+            SafeDivide((dx * s) + (dy * c), scale.Y),
+            SafeDivide(world.Z - position.Z, scale.Z));
     }
 
     /// <summary>The up axis of an object turned <paramref name="degrees"/> in the world.</summary>
