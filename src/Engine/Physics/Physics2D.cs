@@ -16,9 +16,9 @@ namespace Engine.Physics;
 /// can enter again. New pairs raise in the order their colliders went live (by the earlier of the two, then the
 /// later), whatever the grid's cells or the crowds made of the search.
 ///
-/// The step keeps what it needs of each collider in one flat array (layer, contact id, shape), so its loops touch no
-/// objects (a root circle's pose is read from the dense pose store); a shape is worked out again only when something on its transform's chain, its offset
-/// or its size changed.
+/// The step keeps what it needs of each collider in flat arrays (layer, contact id, shape), so its loops touch no
+/// objects (a root circle's shape is placed from its pose in the dense pose store); a shape is worked out again only
+/// when something on its transform's chain, its offset or its size changed.
 ///
 /// Handlers run after the whole search, so they may move, switch, deactivate or destroy anything. Before each call the
 /// receiving component must still be enabled on an active object; a handler switched off misses the calls meanwhile.
@@ -112,10 +112,11 @@ public static class Physics2D
         Collider2D? best = null;
         float bestDistance = float.PositiveInfinity;
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
-            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d) && d < bestDistance)
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref shapes[i], in body, origin, direction, distance, out float d) && d < bestDistance)
             {
                 best = body.Collider;
                 bestDistance = d;
@@ -135,10 +136,11 @@ public static class Physics2D
         }
 
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
-            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d))
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref shapes[i], in body, origin, direction, distance, out float d))
             {
                 // Insertion keeps equal distances in registration order; hit lists are short.
                 int at = results.Count;
@@ -165,13 +167,15 @@ public static class Physics2D
         }
 
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
             if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                body.Refresh();
-                if (body.Shape.IsFinite && body.Shape.BoundsOverlap(in probe) && body.Shape.Overlaps(in probe))
+                ref ColliderShape shape = ref shapes[i];
+                shape.Refresh(in body);
+                if (shape.Shape.IsFinite && shape.Shape.BoundsOverlap(in probe) && shape.Shape.Overlaps(in probe))
                 {
                     results.Add(body.Collider);
                 }
@@ -186,13 +190,15 @@ public static class Physics2D
     {
         results.Clear();
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
             if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                body.Refresh();
-                if (body.Shape.IsFinite && body.Shape.Contains(point))
+                ref ColliderShape shape = ref shapes[i];
+                shape.Refresh(in body);
+                if (shape.Shape.IsFinite && shape.Shape.Contains(point))
                 {
                     results.Add(body.Collider);
                 }
@@ -254,6 +260,7 @@ public static class Physics2D
     {
         int n = Registry.End;
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         int[] slotLayers = Registry.Layers;
         if (_byLayer.Length < n)
         {
@@ -281,17 +288,17 @@ public static class Physics2D
                 continue;
             }
 
-            ref ColliderBody body = ref bodies[i];
+            ref ColliderShape shape = ref shapes[i];
             if (i + PrefetchAhead < n)
             {
-                Prefetch(bodies[i + PrefetchAhead].PoseId);
+                Prefetch(shapes[i + PrefetchAhead].PoseId);
             }
 
-            body.Refresh();
+            shape.Refresh(in bodies[i]);
             LayerCounts[layer]++;
             if ((bit & probing) != 0)
             {
-                Grid.AddToCrowd(i, in body.Shape, bit, LayerMeets[layer]);
+                Grid.AddToCrowd(i, in shape.Shape, bit, LayerMeets[layer]);
             }
             else
             {
@@ -308,14 +315,14 @@ public static class Physics2D
         for (int k = 0; k < entered; k++)
         {
             int i = _entered[k];
-            _byLayer[layerStart[bodies[i].Layer]++] = i;
+            _byLayer[layerStart[slotLayers[i]]++] = i;
         }
 
         for (int k = 0; k < entered; k++)
         {
             int i = _byLayer[k];
-            int layer = bodies[i].Layer;
-            Grid.Add(i, in bodies[i].Shape, LayerBit(layer), LayerMeets[layer]);
+            int layer = slotLayers[i];
+            Grid.Add(i, in shapes[i].Shape, LayerBit(layer), LayerMeets[layer]);
         }
 
         Grid.FindPairs();
@@ -326,7 +333,7 @@ public static class Physics2D
             BroadPhaseGrid.SplitPairKey(pair, out int a, out int b);
             ref ColliderBody ba = ref bodies[a];
             ref ColliderBody bb = ref bodies[b];
-            if (ba.Transform == bb.Transform || !ba.Shape.Overlaps(in bb.Shape))
+            if (ba.Transform == bb.Transform || !shapes[a].Shape.Overlaps(in shapes[b].Shape))
             {
                 continue;
             }
@@ -462,11 +469,11 @@ public static class Physics2D
         }
     }
 
-    private static bool RayHits(ref ColliderBody body, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
+    private static bool RayHits(ref ColliderShape shape, in ColliderBody body, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
     {
-        body.Refresh();
+        shape.Refresh(in body);
         hitDistance = 0f;
-        return body.Shape.IsFinite && body.Shape.Raycast(origin, direction, distance, out hitDistance);
+        return shape.Shape.IsFinite && shape.Shape.Raycast(origin, direction, distance, out hitDistance);
     }
 
     private static bool PrepareRay(ref Vector2 direction, ref float distance)
