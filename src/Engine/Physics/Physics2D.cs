@@ -331,9 +331,15 @@ public static class Physics2D
         {
             ulong pair = Grid.PairKey(p);
             BroadPhaseGrid.SplitPairKey(pair, out int a, out int b);
+            // The shapes first: most candidates do not touch, and their bodies then need not be read at all.
+            if (!shapes[a].Shape.Overlaps(in shapes[b].Shape))
+            {
+                continue;
+            }
+
             ref ColliderBody ba = ref bodies[a];
             ref ColliderBody bb = ref bodies[b];
-            if (ba.Transform == bb.Transform || !shapes[a].Shape.Overlaps(in shapes[b].Shape))
+            if (ba.Transform == bb.Transform)
             {
                 continue;
             }
