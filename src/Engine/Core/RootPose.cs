@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Core;
 
@@ -29,6 +30,19 @@ public readonly struct RootPose
     /// <summary>A hold on <paramref name="transform"/>; one on a destroyed transform (or one from before the engine's reset) holds nothing.</summary>
     public static RootPose Of(Transform transform) =>
         !transform.InPoseStore ? default : new RootPose(transform.PoseId + 1, transform.PoseTag & ~PoseStore.ParentBit);
+
+    /// <summary>
+    /// Asks the processor to start loading the held pose, for a loop that will reach it a few steps later: the poses
+    /// of a crowd made at different times lie apart in the store. A hint only; nothing is read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public unsafe void Prefetch()
+    {
+        if (Sse.IsSupported && _idPlusOne != 0)
+        {
+            Sse.Prefetch0(PoseStore.AddressOf(_idPlusOne - 1));
+        }
+    }
 
     /// <summary>
     /// Moves the transform <paramref name="distance"/> along its up axis if it is still a live root, as

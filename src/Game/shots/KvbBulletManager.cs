@@ -21,6 +21,9 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
     // The slots are structs, so storing a bullet needs no check of the array's element type.
     private Slot[] m_slots = new Slot[256];
+
+    /// <summary>How many slots ahead the walk asks for a pose: far enough to hide a trip to memory.</summary>
+    private const int PrefetchAhead = 12;
     private int m_count;
 
     // The empty slots as set bits, so a new bullet takes the lowest empty slot without a walk along the list (which,
@@ -127,6 +130,10 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
         for (int i = 0; i < m_count; i++)
         {
             ref Slot slot = ref m_slots[i];
+            if (i + PrefetchAhead < m_count)
+            {
+                m_slots[i + PrefetchAhead].Pose.Prefetch();
+            }
 
             // The same step the bullet's own flight takes: its heading follows its rotation, worked out again only
             // when that has changed.
