@@ -465,9 +465,10 @@ public sealed class ParticleEffect : Renderer
             float scaled = Time.DeltaTime;
             float real = Time.UnscaledDeltaTime;
             int end = Entries.BeginWalk();
+            int first = Entries.First;
             try
             {
-                for (int i = 0; i < end; i++)
+                for (int i = first; i < end; i++)
                 {
                     ref Entry entry = ref Entries[i];
                     if (entry.Effect == null)
