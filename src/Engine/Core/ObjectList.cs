@@ -254,6 +254,7 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
                 _current = slots.At(slot);
                 if (_current != null)
                 {
+                    PrefetchAhead(slot + WalkAhead);
                     return true;
                 }
             }
@@ -262,5 +263,21 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         }
 
         public readonly void Dispose() => _list._slots.EndWalk();
+
+        /// <summary>
+        /// Starts loading the object a few slots on if the walk will call it: the objects that are awake (a frame's
+        /// ended sparks, woken together) lie in runs and are mostly out of the cache.
+        /// </summary>
+        private readonly void PrefetchAhead(int slot)
+        {
+            SlotArray<T> slots = _list._slots;
+            if (slot < slots.End && !_list.IsRestingSlot(slot))
+            {
+                CacheHint.Prefetch(slots.At(slot));
+            }
+        }
     }
+
+    /// <summary>How many slots ahead the walk of the awake objects asks for an object.</summary>
+    private const int WalkAhead = 4;
 }

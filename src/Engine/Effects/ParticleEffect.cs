@@ -482,6 +482,7 @@ public sealed class ParticleEffect : Renderer
                         continue;
                     }
 
+                    PrefetchEnding(i + EndingAhead, end, scaled, real);
                     entry.Age += entry.RealTime ? real : scaled;
                     if (entry.Age >= entry.Lifetime)
                     {
@@ -496,6 +497,38 @@ public sealed class ParticleEffect : Renderer
         }
 
         public static void Reset() => Entries.Clear(static entry => entry.Effect!._restSlot = -1);
+
+        /// <summary>How far ahead the step looks for a burst that ends this frame.</summary>
+        private const int EndingAhead = 8;
+
+        /// <summary>
+        /// A burst that ends reads its effect, the effect's object and whoever listens for its end, all long out of
+        /// the cache; the bursts of one frame's hits end together. Looking a few entries ahead (the entries are at hand)
+        /// starts those loads early: the effect when its burst will end this frame, its object and its listener once
+        /// it has come in, a few entries later.
+        /// </summary>
+        private static void PrefetchEnding(int ahead, int end, float scaled, float real)
+        {
+            if (ahead < end)
+            {
+                ref Entry entry = ref Entries[ahead];
+                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
+                {
+                    CacheHint.Prefetch(entry.Effect);
+                }
+            }
+
+            int near = ahead - (EndingAhead / 2);
+            if (near < end)
+            {
+                ref Entry entry = ref Entries[near];
+                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
+                {
+                    CacheHint.Prefetch(entry.Effect.GameObject);
+                    CacheHint.Prefetch(entry.Effect.Finished?.Target);
+                }
+            }
+        }
 
         private static void End(ParticleEffect effect)
         {
