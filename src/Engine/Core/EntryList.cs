@@ -91,39 +91,13 @@ public sealed class EntryList<T>
 
     private void Compact()
     {
-        int first = 0;
-        while (first < _end && !_items[first].IsEmpty)
-        {
-            first++;
-        }
-
-        int last = _end - 1;
-        while (last >= 0 && !_items[last].IsEmpty)
-        {
-            last--;
-        }
-
+        bool up = GapClosing.UpMovesFewer(_items, _end, out int first, out int last, out int before);
         if (last < 0)
         {
             return;
         }
 
-        // Live entries after the first gap against live entries before the last one: what each way would move.
-        int after = 0;
-        int before = first;
-        for (int i = first; i < _end; i++)
-        {
-            if (!_items[i].IsEmpty)
-            {
-                after++;
-                if (i < last)
-                {
-                    before++;
-                }
-            }
-        }
-
-        if (before < after && _base + _end < RenumberPast)
+        if (up && _base + _end < RenumberPast)
         {
             CompactUp(last, before);
         }
@@ -136,12 +110,7 @@ public sealed class EntryList<T>
     /// <summary>Moves the entries after the first gap down over the gaps.</summary>
     private void CompactDown(int first)
     {
-        bool renumber = _base >= RenumberPast;
-        if (renumber)
-        {
-            first = 0;
-            _base = 0;
-        }
+        bool renumber = GapClosing.Renumbers(ref first, ref _base, RenumberPast);
 
         int write = first;
         for (int read = first; read < _end; read++)
@@ -185,13 +154,7 @@ public sealed class EntryList<T>
             moving--;
         }
 
-        // Slots write+1 .. _end-1 hold the live entries now; slide them to the start without renumbering.
-        int shift = write + 1;
-        int live = _end - shift;
-        Array.Copy(_items, shift, _items, 0, live);
-        Array.Clear(_items, live, _end - live);
-        _base += shift;
-        _end = live;
+        GapClosing.SlideToStart(_items, write + 1, ref _end, ref _base);
         _holes = 0;
     }
 }
