@@ -58,7 +58,7 @@ public static class CacheHint
         }
     }
 
-    private const int PoolStages = 5;
+    private const int PoolStages = 6;
 
     private static void PrefetchPooledStage(object? obj, int stage)
     {
@@ -97,7 +97,7 @@ public static class CacheHint
         }
     }
 
-    /// <summary>Stage 1 an object's transform and component list, stage 2 the list's array, stage 3 its first components.</summary>
+    /// <summary>Stage 1 an object's transform and component list, stage 2 the list's array, stage 3 its first components, stage 4 what those keep apart from themselves.</summary>
     internal static unsafe void PrefetchObjectStage(GameObject go, int stage)
     {
         switch (stage)
@@ -120,6 +120,15 @@ public static class CacheHint
                 for (int i = 0; i < n; i++)
                 {
                     Prefetch(components[i]);
+                }
+
+                break;
+            case 4:
+                Span<Component> loaded = CollectionsMarshal.AsSpan(go.Components);
+                int m = Math.Min(loaded.Length, 4);
+                for (int i = 0; i < m; i++)
+                {
+                    loaded[i].PrefetchOwnData();
                 }
 
                 break;
