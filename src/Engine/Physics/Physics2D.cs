@@ -37,6 +37,9 @@ public static class Physics2D
     /// <summary>How many slots ahead the step's pass asks for a pose: far enough to hide a trip to memory.</summary>
     private const int PrefetchAhead = 16;
 
+    /// <summary>How many enters ahead the raise starts loading a pair's objects, one stage of the chain per enter.</summary>
+    private const int EnterStages = 5;
+
     private static readonly uint[] LayerMeets = new uint[Layers.Count];
     private static readonly BroadPhaseGrid Grid = new();
     private static readonly ContactTable Contacts = new();
@@ -219,12 +222,14 @@ public static class Physics2D
         Contacts.RemoveUntouched(_stamp, Exits);
         for (int i = 0; i < Exits.Count; i++)
         {
+            PrefetchExitsAhead(i);
             ref readonly PairEventList.Pair exit = ref Exits[i];
             RaiseExit(exit.A, exit.B);
         }
 
         for (int i = 0; i < Enters.Count; i++)
         {
+            PrefetchEntersAhead(i);
             ref readonly PairEventList.Pair enter = ref Enters[i];
             RaiseEnter(enter.A, enter.B, enter.Key);
         }
@@ -399,6 +404,63 @@ public static class Physics2D
         }
 
         return chosen;
+    }
+
+    /// <summary>
+    /// While one enter is raised, starts loading what the next few will read: the colliders, their objects, the
+    /// objects' component lists and components. All the pairs are known once the search is over, so the loads of
+    /// several hits overlap instead of each hit waiting on its own, one object after the other. Each stage reads only
+    /// what an earlier stage asked for, a raise or more ago; the pairs are read as they are now, so a handler's
+    /// changes meanwhile only make a hint useless.
+    /// </summary>
+    private static void PrefetchEntersAhead(int i)
+    {
+        for (int stage = 0; stage < EnterStages; stage++)
+        {
+            PrefetchPair(Enters, i + EnterStages - stage, stage);
+        }
+    }
+
+    /// <summary>The same for exits, which read less: the colliders and their objects.</summary>
+    private static void PrefetchExitsAhead(int i)
+    {
+        PrefetchPair(Exits, i + 4, 0);
+        PrefetchPair(Exits, i + 2, 1);
+    }
+
+    /// <summary>Stage 0 the pair's colliders, 1 their objects, 2 the objects' transforms and lists, 3 the lists' arrays, 4 the components.</summary>
+    private static void PrefetchPair(PairEventList list, int at, int stage)
+    {
+        if (at >= list.Count)
+        {
+            return;
+        }
+
+        ref readonly PairEventList.Pair p = ref list[at];
+        if (stage == 0)
+        {
+            CacheHint.Prefetch(p.A);
+            CacheHint.Prefetch(p.B);
+        }
+        else if (stage == 1)
+        {
+            CacheHint.Prefetch(p.A.GameObject);
+            CacheHint.Prefetch(p.B.GameObject);
+        }
+        else
+        {
+            PrefetchStage(p.A, stage - 1);
+            PrefetchStage(p.B, stage - 1);
+        }
+    }
+
+    private static void PrefetchStage(Collider2D collider, int stage)
+    {
+        GameObject? obj = collider.GameObject;
+        if (obj != null)
+        {
+            CacheHint.PrefetchObjectStage(obj, stage);
+        }
     }
 
     private static void RaiseEnter(Collider2D a, Collider2D b, ulong key)
