@@ -33,14 +33,18 @@ internal sealed class HierarchyList
         _count++;
     }
 
-    public void Remove(Transform t)
+    /// <summary>False (and nothing changes) when the transform is not in the list.</summary>
+    public bool Remove(Transform t)
     {
-        if (Contains(t))
+        if (!Contains(t))
         {
-            _slots.RemoveAt(t.HierarchySlot);
-            t.HierarchySlot = -1;
-            _count--;
+            return false;
         }
+
+        _slots.RemoveAt(t.HierarchySlot);
+        t.HierarchySlot = -1;
+        _count--;
+        return true;
     }
 
     /// <summary>The item at a position counted over live items only, as a plain list would number them.</summary>

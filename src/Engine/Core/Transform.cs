@@ -15,6 +15,10 @@ public sealed class Transform
 {
     private readonly HierarchyList _children = new();
 
+    // The children's count kept on the transform as well: every switch on or off asks it, and for the childless
+    // bullets and sparks reading it here spares a read of the list, another object.
+    private int _childCount;
+
     // The own values live in the pose store, where the crowd loops read them without touching this object. Once the
     // object is destroyed the id goes back and the last values stay here, so a transform kept past its object's end
     // still reads as it stood.
@@ -35,7 +39,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _childCount;
 
     public Transform GetChild(int index) => _children.Get(index);
 
@@ -181,7 +185,7 @@ public sealed class Transform
         GetWorldPose(out Vector3 worldPos, out float worldRot, out Vector3 worldScale);
         if (Parent != null)
         {
-            Parent._children.Remove(this);
+            Parent.RemoveChild(this);
         }
         else
         {
@@ -192,6 +196,7 @@ public sealed class Transform
         if (parent != null)
         {
             parent._children.Add(this);
+            parent._childCount++;
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
         else
@@ -215,11 +220,19 @@ public sealed class Transform
         GameObject.RefreshActiveInHierarchy();
     }
 
+    private void RemoveChild(Transform child)
+    {
+        if (_children.Remove(child))
+        {
+            _childCount--;
+        }
+    }
+
     internal void DetachForDestroy()
     {
         if (Parent != null)
         {
-            Parent._children.Remove(this);
+            Parent.RemoveChild(this);
             SetParentField(null);
         }
 
