@@ -36,7 +36,8 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
                 MoveRest(slotOf[item], slot);
                 slotOf[item] = slot;
             },
-            capacity);
+            capacity,
+            SlideRest);
     }
 
     /// <summary>A list whose objects keep their own slot: <paramref name="slotKept"/> reads it, <paramref name="keepSlot"/> writes it (-1 when out).</summary>
@@ -51,7 +52,8 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
                 MoveRest(slotKept(item), slot);
                 keepSlot(item, slot);
             },
-            capacity);
+            capacity,
+            SlideRest);
     }
 
     public int Count => _slots.Count;
@@ -97,7 +99,7 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
             return false;
         }
 
-        SetRest(slot, false);
+        SetRest(slot - _slots.Base, false);
         _slots.RemoveAt(slot);
         return true;
     }
@@ -108,7 +110,7 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         int slot = SlotOf(item);
         if (slot >= 0)
         {
-            SetRest(slot, true);
+            SetRest(slot - _slots.Base, true);
         }
     }
 
@@ -117,14 +119,14 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         int slot = SlotOf(item);
         if (slot >= 0)
         {
-            SetRest(slot, false);
+            SetRest(slot - _slots.Base, false);
         }
     }
 
     public bool IsResting(T item)
     {
         int slot = SlotOf(item);
-        return slot >= 0 && IsRestingSlot(slot);
+        return slot >= 0 && IsRestingSlot(slot - _slots.Base);
     }
 
     /// <summary>A walk like <c>foreach</c>, over the objects that are not resting.</summary>
@@ -186,13 +188,33 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         _restingCount += rest ? 1 : -1;
     }
 
-    /// <summary>Closing the gaps moves objects down, in order; a resting one's mark goes with it.</summary>
+    /// <summary>Closing the gaps moves objects, in order; a resting one's mark goes with it.</summary>
     private void MoveRest(int from, int to)
     {
-        if (from >= 0 && IsRestingSlot(from))
+        int fromPosition = from - _slots.Base;
+        if (from >= 0 && IsRestingSlot(fromPosition))
         {
-            SetRest(from, false);
-            SetRest(to, true);
+            SetRest(fromPosition, false);
+            SetRest(to - _slots.Base, true);
+        }
+    }
+
+    /// <summary>Everything slid down <paramref name="shift"/> positions: so do the marks (none lie below the shift).</summary>
+    private void SlideRest(int shift)
+    {
+        if (_restingCount == 0)
+        {
+            return;
+        }
+
+        int words = shift >> 6;
+        int bits = shift & 63;
+        for (int w = 0; w < _resting.Length; w++)
+        {
+            int from = w + words;
+            ulong low = from < _resting.Length ? _resting[from] >> bits : 0;
+            ulong high = bits != 0 && from + 1 < _resting.Length ? _resting[from + 1] << (64 - bits) : 0;
+            _resting[w] = low | high;
         }
     }
 
@@ -254,6 +276,7 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
                 _current = slots.At(slot);
                 if (_current != null)
                 {
+                    PrefetchAhead(slot + WalkAhead);
                     return true;
                 }
             }
@@ -262,5 +285,21 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         }
 
         public readonly void Dispose() => _list._slots.EndWalk();
+
+        /// <summary>
+        /// Starts loading the object a few slots on if the walk will call it: the objects that are awake (a frame's
+        /// ended sparks, woken together) lie in runs and are mostly out of the cache.
+        /// </summary>
+        private readonly void PrefetchAhead(int slot)
+        {
+            SlotArray<T> slots = _list._slots;
+            if (slot < slots.End && !_list.IsRestingSlot(slot))
+            {
+                CacheHint.Prefetch(slots.At(slot));
+            }
+        }
     }
+
+    /// <summary>How many slots ahead the walk of the awake objects asks for an object.</summary>
+    private const int WalkAhead = 4;
 }

@@ -6,25 +6,39 @@ namespace Engine.Core;
 /// array. Growth doubles the array unless a quarter of it is gaps, which it closes instead, so registering near the
 /// capacity does not compact again and again. The slots are structs, so storing an item needs no check of the
 /// array's element type.
+///
+/// An array given <c>slid</c> may also close its gaps the other way: the items before the last gap move up against
+/// it and the whole block slides to the array's start, the slots that items remember being numbers from a base that
+/// then grows. It takes whichever way moves fewer items, so a list that items join at the end and mostly leave from
+/// the front (sparks that all live about as long) tells almost no item a new slot. Positions (<see cref="At"/>,
+/// <see cref="End"/>) count from the array's start; the slots items remember are positions plus <see cref="Base"/>,
+/// and <c>slid</c> hears by how many positions everything slid.
 /// </summary>
-internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
+internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4, Action<int>? slid = null)
     where T : class
 {
+    // Slots past this make the next closing renumber from 0, long before the numbers could run out.
+    private const int RenumberPast = int.MaxValue / 2;
+
     private Entry[] _items = new Entry[Math.Max(1, capacity)];
+    private int _base;
     private int _end;
     private int _holes;
     private int _walking;
 
     public int Count => _end - _holes;
 
-    /// <summary>One past the last used slot; a walk goes this far and skips the gaps.</summary>
+    /// <summary>One past the last used position; a walk goes this far and skips the gaps.</summary>
     public int End => _end;
+
+    /// <summary>The slot of position 0; slot = position + base.</summary>
+    public int Base => _base;
 
     public bool IsWalked => _walking > 0;
 
-    public T? At(int slot) => _items[slot].Item;
+    public T? At(int position) => _items[position].Item;
 
-    public bool Holds(int slot, T item) => (uint)slot < (uint)_end && _items[slot].Item == item;
+    public bool Holds(int slot, T item) => (uint)(slot - _base) < (uint)_end && _items[slot - _base].Item == item;
 
     public int Append(T item)
     {
@@ -41,12 +55,12 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
         }
 
         _items[_end].Item = item;
-        return _end++;
+        return _base + _end++;
     }
 
     public void RemoveAt(int slot)
     {
-        _items[slot].Item = null;
+        _items[slot - _base].Item = null;
         _holes++;
         if (_holes == _end && _walking == 0)
         {
@@ -88,8 +102,9 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
     /// <summary>The live position of the item in <paramref name="slot"/>.</summary>
     public int IndexOfSlot(int slot)
     {
-        int index = slot;
-        for (int i = 0; i < slot && _holes > 0; i++)
+        int position = slot - _base;
+        int index = position;
+        for (int i = 0; i < position && _holes > 0; i++)
         {
             if (_items[i].Item == null)
             {
@@ -122,12 +137,12 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
             T? moved = _items[i].Item = _items[i - 1].Item;
             if (moved != null)
             {
-                slotMoved(moved, i);
+                slotMoved(moved, _base + i);
             }
         }
 
         _items[i].Item = item;
-        slotMoved(item, i);
+        slotMoved(item, _base + i);
     }
 
     /// <summary>The slot of the live item at <paramref name="index"/> (the end when there are fewer).</summary>
@@ -157,6 +172,7 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
 
         Array.Clear(_items, 0, _end);
         _end = 0;
+        _base = 0;
         _holes = 0;
     }
 
@@ -186,19 +202,37 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
             return;
         }
 
-        // The items before the first gap stay where they are and are not told anything.
-        int write = 0;
-        while (_items[write].Item != null)
+        if (slid != null && _base + _end < RenumberPast && GapClosing.UpMovesFewer(_items, _end, out _, out int last, out int before))
         {
-            write++;
+            CompactUp(last, before);
+            return;
         }
 
-        for (int read = write + 1; read < _end; read++)
+        // The items before the first gap stay where they are and are not told anything.
+        int first = 0;
+        while (_items[first].Item != null)
+        {
+            first++;
+        }
+
+        CompactDown(first);
+    }
+
+    private void CompactDown(int first)
+    {
+        bool renumber = GapClosing.Renumbers(ref first, ref _base, RenumberPast);
+
+        int write = first;
+        for (int read = first; read < _end; read++)
         {
             T? item = _items[read].Item;
             if (item != null)
             {
-                slotMoved(item, write);
+                if (read != write || renumber)
+                {
+                    slotMoved(item, _base + write);
+                }
+
                 _items[write++].Item = item;
             }
         }
@@ -208,8 +242,30 @@ internal sealed class SlotArray<T>(Action<T, int> slotMoved, int capacity = 4)
         _holes = 0;
     }
 
-    private struct Entry
+    /// <summary>Moves the <paramref name="moving"/> items before the last gap up against it, then slides the block to the start.</summary>
+    private void CompactUp(int last, int moving)
+    {
+        int write = last;
+        for (int read = last - 1; read >= 0 && moving > 0; read--)
+        {
+            T? item = _items[read].Item;
+            if (item != null)
+            {
+                slotMoved(item, _base + write);
+                _items[write--].Item = item;
+                moving--;
+            }
+        }
+
+        int shift = GapClosing.SlideToStart(_items, write + 1, ref _end, ref _base);
+        _holes = 0;
+        slid!(shift);
+    }
+
+    private struct Entry : ISlotGap
     {
         public T? Item;
+
+        public readonly bool IsEmpty => Item == null;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Core;
 
@@ -7,16 +9,17 @@ namespace Engine.Core;
 /// World values are computed through the parent chain on demand; chains in this game are shallow.
 /// Every change to a transform's own values or its parent takes a fresh number from one clock, so a cache of a world
 /// pose (the physics keeps one per collider) knows it is stale when any transform up the chain changed after it.
+/// The own values are kept in <see cref="PoseStore"/> rather than on this object (see there why).
 /// </summary>
 public sealed class Transform
 {
-    private static long _clock;
-
     private readonly HierarchyList _children = new();
-    private long _changed = ++_clock;
-    private Vector3 _localPosition;
-    private float _localRotation;
-    private Vector3 _localScale = Vector3.One;
+
+    // The own values live in the pose store, where the crowd loops read them without touching this object. Once the
+    // object is destroyed the id goes back and the last values stay here, so a transform kept past its object's end
+    // still reads as it stood.
+    private Pose[]? _chunk;
+    private Pose _tomb;
 
     /// <summary>Where this transform sits in its parent's children or its scene's roots.</summary>
     internal int HierarchySlot = -1;
@@ -24,6 +27,8 @@ public sealed class Transform
     internal Transform(GameObject owner)
     {
         GameObject = owner;
+        PoseId = PoseStore.Take();
+        _chunk = PoseStore.ChunkOf(PoseId);
     }
 
     public GameObject GameObject { get; }
@@ -39,67 +44,55 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => Own.LocalPosition;
         set
         {
-            _localPosition = value;
-            _changed = ++_clock;
+            ref Pose own = ref Own;
+            own.LocalPosition = value;
+            own.Changed = ++PoseStore.Clock;
         }
     }
 
     /// <summary>Rotation about z in degrees; positive turns counter-clockwise.</summary>
     public float LocalRotation
     {
-        get => _localRotation;
+        get => Own.LocalRotation;
         set
         {
-            _localRotation = value;
-            _changed = ++_clock;
+            ref Pose own = ref Own;
+            own.LocalRotation = value;
+            own.Changed = ++PoseStore.Clock;
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => Own.LocalScale;
         set
         {
-            _localScale = value;
-            _changed = ++_clock;
+            ref Pose own = ref Own;
+            own.LocalScale = value;
+            own.Changed = ++PoseStore.Clock;
         }
     }
 
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set
-        {
-            _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
-            _changed = ++_clock;
-        }
+        get => Parent == null ? Own.LocalPosition : Parent.TransformPoint(Own.LocalPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public float Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
-        set
-        {
-            _localRotation = Parent == null ? value : value - Parent.Rotation;
-            _changed = ++_clock;
-        }
+        get => Parent == null ? Own.LocalRotation : Parent.Rotation + Own.LocalRotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>The product of the scales up the chain (exact while no parent is rotated against a non-uniform scale).</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale => Parent == null ? Own.LocalScale : Parent.LossyScale * Own.LocalScale;
 
     /// <summary>The object's up axis in world space.</summary>
-    public Vector2 Up
-    {
-        get
-        {
-            float r = Rotation * (MathF.PI / 180f);
-            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
-        }
-    }
+    public Vector2 Up => UpOf(Rotation);
 
     public Vector2 Right
     {
@@ -112,32 +105,19 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 scaled = local * LossyScale;
-        float r = Rotation * (MathF.PI / 180f);
-
-        // Most parents are unturned (enemies, bullets): no sine and cosine for them, to the same numbers.
-        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
-        Vector3 p = Position;
-        return new Vector3(p.X + (scaled.X * c) - (scaled.Y * s), p.Y + (scaled.X * s) + (scaled.Y * c), p.Z + scaled.Z);
+        GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale);
+        return PointOf(local, position, rotation, scale);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 p = Position;
-        float r = -Rotation * (MathF.PI / 180f);
-        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
-        float dx = world.X - p.X;
-        float dy = world.Y - p.Y;
-        Vector3 scale = LossyScale;
-        return new Vector3(
-            SafeDivide((dx * c) - (dy * s), scale.X),
-            SafeDivide((dx * s) + (dy * c), scale.Y),
-            SafeDivide(world.Z - p.Z, scale.Z));
+        GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale);
+        return LocalPointOf(world, position, rotation, scale);
     }
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    public void Rotate(float degrees) => LocalRotation = _localRotation + degrees;
+    public void Rotate(float degrees) => LocalRotation = Own.LocalRotation + degrees;
 
     public bool IsChildOf(Transform other)
     {
@@ -198,10 +178,7 @@ public sealed class Transform
             throw new InvalidOperationException($"cannot parent '{GameObject.Name}' under its own child '{parent.GameObject.Name}'");
         }
 
-        Vector3 worldPos = Position;
-        float worldRot = Rotation;
-        Vector3 worldScale = LossyScale;
-
+        GetWorldPose(out Vector3 worldPos, out float worldRot, out Vector3 worldScale);
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -211,8 +188,7 @@ public sealed class Transform
             GameObject.Scene.RemoveRoot(GameObject);
         }
 
-        Parent = parent;
-        _changed = ++_clock;
+        SetParentField(parent);
         if (parent != null)
         {
             parent._children.Add(this);
@@ -225,10 +201,15 @@ public sealed class Transform
 
         if (worldPositionStays)
         {
-            Position = worldPos;
-            Rotation = worldRot;
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            Vector3 parentPosition = Vector3.Zero;
+            float parentRotation = 0f;
+            Vector3 parentScale = Vector3.One;
+            parent?.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
+            ref Pose own = ref Own;
+            own.LocalPosition = parent == null ? worldPos : LocalPointOf(worldPos, parentPosition, parentRotation, parentScale);
+            own.LocalRotation = parent == null ? worldRot : worldRot - parentRotation;
+            own.LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            own.Changed = ++PoseStore.Clock;
         }
 
         GameObject.RefreshActiveInHierarchy();
@@ -239,23 +220,80 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
-            Parent = null;
-            _changed = ++_clock;
+            SetParentField(null);
+        }
+
+        ReleaseTree();
+    }
+
+    /// <summary>
+    /// The id of this transform's slot in <see cref="PoseStore"/>, -1 once its object is destroyed. With
+    /// <see cref="PoseTag"/> it lets a loop read the pose without this object, for as long as the tag still matches.
+    /// </summary>
+    internal int PoseId { get; private set; }
+
+    /// <summary>Whether <see cref="PoseId"/> names this transform's slot in the store as it is now (not after a destroy or from before a reset).</summary>
+    internal bool InPoseStore => PoseStore.Owns(PoseId, _chunk);
+
+    /// <summary>The slot's tag as it stands now: it changes when the parent comes or goes and when the id passes on.</summary>
+    internal int PoseTag => Own.Tag;
+
+    private ref Pose Own
+    {
+        get
+        {
+            Pose[]? chunk = _chunk;
+            if (chunk != null)
+            {
+                // Every chunk is ChunkSize long, so the masked id needs no bounds check.
+                return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(chunk), PoseId & PoseStore.ChunkMask);
+            }
+
+            return ref _tomb;
+        }
+    }
+
+    private void SetParentField(Transform? parent)
+    {
+        Parent = parent;
+        ref Pose own = ref Own;
+        own.Tag = parent != null ? own.Tag | PoseStore.ParentBit : own.Tag & ~PoseStore.ParentBit;
+        own.Changed = ++PoseStore.Clock;
+    }
+
+    /// <summary>
+    /// Gives back the ids of this destroyed transform and of its children (destroyed with it, and still under it),
+    /// keeping their last values on the objects. Their colliders have left the physics step by now, and a bullet
+    /// list that kept an id tells by the tag that it is gone.
+    /// </summary>
+    private void ReleaseTree()
+    {
+        foreach (Transform child in _children.Walk())
+        {
+            child.ReleaseTree();
+        }
+
+        if (_chunk != null)
+        {
+            _tomb = _chunk[PoseId & PoseStore.ChunkMask];
+            PoseStore.Release(PoseId, _chunk);
+            _chunk = null;
+            PoseId = -1;
         }
     }
 
     /// <summary>The clock's last reading: a pose worked out now is current until a transform on its chain changes after it.</summary>
-    internal static long Clock => _clock;
+    internal static long Clock => PoseStore.Clock;
 
     /// <summary>The clock's reading at this transform's own last change (not its parents').</summary>
-    internal long LastChange => _changed;
+    internal long LastChange => Own.Changed;
 
     /// <summary>Whether this transform or one above it changed after the clock read <paramref name="stamp"/>.</summary>
     internal bool ChangedSince(long stamp)
     {
         for (Transform? t = this; t != null; t = t.Parent)
         {
-            if (t._changed > stamp)
+            if (t.Own.Changed > stamp)
             {
                 return true;
             }
@@ -267,22 +305,50 @@ public sealed class Transform
     /// <summary>World position, rotation and lossy scale in one walk up the chain, equal to what the three properties give.</summary>
     internal void GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale)
     {
+        ref Pose own = ref Own;
         if (Parent == null)
         {
-            position = _localPosition;
-            rotation = _localRotation;
-            scale = _localScale;
+            position = own.LocalPosition;
+            rotation = own.LocalRotation;
+            scale = own.LocalScale;
             return;
         }
 
         Parent.GetWorldPose(out Vector3 parentPosition, out float parentRotation, out Vector3 parentScale);
-        Vector3 scaled = _localPosition * parentScale;
-        float r = parentRotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r);
-        float s = MathF.Sin(r);
-        position = new Vector3(parentPosition.X + (scaled.X * c) - (scaled.Y * s), parentPosition.Y + (scaled.X * s) + (scaled.Y * c), parentPosition.Z + scaled.Z);
-        rotation = parentRotation + _localRotation;
-        scale = parentScale * _localScale;
+        position = PointOf(own.LocalPosition, parentPosition, parentRotation, parentScale);
+        rotation = parentRotation + own.LocalRotation;
+        scale = parentScale * own.LocalScale;
+    }
+
+    /// <summary>Where a point local to a pose lies in the world.</summary>
+    private static Vector3 PointOf(Vector3 local, Vector3 position, float rotation, Vector3 scale)
+    {
+        Vector3 scaled = local * scale;
+        float r = rotation * (MathF.PI / 180f);
+
+        // Most parents are unturned (enemies, bullets): no sine and cosine for them, to the same numbers.
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
+        return new Vector3(position.X + (scaled.X * c) - (scaled.Y * s), position.Y + (scaled.X * s) + (scaled.Y * c), position.Z + scaled.Z);
+    }
+
+    /// <summary>Where a world point lies relative to a pose.</summary>
+    private static Vector3 LocalPointOf(Vector3 world, Vector3 position, float rotation, Vector3 scale)
+    {
+        float r = -rotation * (MathF.PI / 180f);
+        (float s, float c) = r == 0f ? (0f, 1f) : (MathF.Sin(r), MathF.Cos(r));
+        float dx = world.X - position.X;
+        float dy = world.Y - position.Y;
+        return new Vector3(
+            SafeDivide((dx * c) - (dy * s), scale.X),
+            SafeDivide((dx * s) + (dy * c), scale.Y),
+            SafeDivide(world.Z - position.Z, scale.Z));
+    }
+
+    /// <summary>The up axis of an object turned <paramref name="degrees"/> in the world.</summary>
+    internal static Vector2 UpOf(float degrees)
+    {
+        float r = degrees * (MathF.PI / 180f);
+        return new Vector2(-MathF.Sin(r), MathF.Cos(r));
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;

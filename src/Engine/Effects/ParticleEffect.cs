@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
@@ -173,6 +175,22 @@ public sealed class ParticleEffect : Renderer
     public void Emit(int count) => EmitAt(Transform.Position, count);
 
     protected override void Awake() => MakeParticles();
+
+    /// <summary>A pooled effect about to be shown writes its burst into the particle array: the lines it will fill.</summary>
+    internal override unsafe void PrefetchOwnData()
+    {
+        // The capacity stands for the array's length, which is not read: that would wait for the array's first line.
+        Particle[] particles = _particles;
+        int lines = ((Math.Min(BurstCount, _capacity) * sizeof(Particle)) + 63) / 64;
+        if (lines > 0)
+        {
+            byte* start = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(particles));
+            for (int i = 0; i < lines && i < 8; i++)
+            {
+                CacheHint.PrefetchLine(start + (i * 64));
+            }
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -465,9 +483,10 @@ public sealed class ParticleEffect : Renderer
             float scaled = Time.DeltaTime;
             float real = Time.UnscaledDeltaTime;
             int end = Entries.BeginWalk();
+            int first = Entries.First;
             try
             {
-                for (int i = 0; i < end; i++)
+                for (int i = first; i < end; i++)
                 {
                     ref Entry entry = ref Entries[i];
                     if (entry.Effect == null)
@@ -481,6 +500,7 @@ public sealed class ParticleEffect : Renderer
                         continue;
                     }
 
+                    PrefetchEnding(i + EndingAhead, end, scaled, real);
                     entry.Age += entry.RealTime ? real : scaled;
                     if (entry.Age >= entry.Lifetime)
                     {
@@ -495,6 +515,38 @@ public sealed class ParticleEffect : Renderer
         }
 
         public static void Reset() => Entries.Clear(static entry => entry.Effect!._restSlot = -1);
+
+        /// <summary>How far ahead the step looks for a burst that ends this frame.</summary>
+        private const int EndingAhead = 8;
+
+        /// <summary>
+        /// A burst that ends reads its effect, the effect's object and whoever listens for its end, all long out of
+        /// the cache; the bursts of one frame's hits end together. Looking a few entries ahead (the entries are at hand)
+        /// starts those loads early: the effect when its burst will end this frame, its object and its listener once
+        /// it has come in, a few entries later.
+        /// </summary>
+        private static void PrefetchEnding(int ahead, int end, float scaled, float real)
+        {
+            if (ahead < end)
+            {
+                ref Entry entry = ref Entries[ahead];
+                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
+                {
+                    CacheHint.Prefetch(entry.Effect);
+                }
+            }
+
+            int near = ahead - (EndingAhead / 2);
+            if (near < end)
+            {
+                ref Entry entry = ref Entries[near];
+                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
+                {
+                    CacheHint.Prefetch(entry.Effect.GameObject);
+                    CacheHint.Prefetch(entry.Effect.Finished?.Target);
+                }
+            }
+        }
 
         private static void End(ParticleEffect effect)
         {

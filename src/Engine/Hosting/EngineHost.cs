@@ -157,5 +157,6 @@ public abstract class EngineHost : IDisposable
         Audio.Audio.Reset();
         Engine.Tweens.Tweens.Reset();
         Physics2D.Reset();
+        PoseStore.Reset();
     }
 }

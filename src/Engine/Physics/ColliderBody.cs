@@ -4,9 +4,11 @@ using Engine.Core;
 namespace Engine.Physics;
 
 /// <summary>
-/// What the physics step needs of one live collider, kept in the registry's slot for it so the step's loops read one
-/// flat array instead of the collider, its object and its transform. The shape is the last one worked out, stamped
-/// with the transform clock's reading at the time; the layer and the shape's description are copied in by their setters.
+/// What the physics step knows of one live collider besides its shape, kept in the registry's slot for it so the
+/// step's loops read flat arrays instead of the collider, its object and its transform. The layer and the shape's
+/// description are copied in by their setters. The shape itself, which the step's pass over every collider reads and
+/// writes, lives apart in a <see cref="ColliderShape"/>, so that pass reads these fields only for the few pairs found
+/// touching and for shapes placed the long way.
 /// </summary>
 internal struct ColliderBody
 {
@@ -19,55 +21,20 @@ internal struct ColliderBody
     /// <summary>Also in the registry's <see cref="ColliderRegistry.Layers"/>, which walks read instead.</summary>
     public int Layer;
     public bool IsCircle;
-
-    /// <summary>A circle on its object's origin: on a root object its shape is the object's position and scale alone.</summary>
-    public bool Centred;
     public Vector2 Offset;
     public Vector2 Size;
 
-    /// <summary>The clock reading <see cref="Shape"/> was worked out at; -1 when it must be worked out again.</summary>
-    public long ShapeStamp;
-    public WorldShape Shape;
-
-    /// <summary>Brings <see cref="Shape"/> up to the transform as it stands now, working it out again only if something on its chain changed.</summary>
-    public void Refresh()
-    {
-        Transform t = Transform;
-        if (Centred && t.Parent == null)
-        {
-            // The crowd's usual case, worked out here as PlaceShape would, without the walk or the turn.
-            if (t.LastChange > ShapeStamp)
-            {
-                ShapeStamp = Transform.Clock;
-                Vector3 position = t.LocalPosition;
-                Vector3 scale = t.LocalScale;
-                float radius = Size.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-                Shape.IsCircle = true;
-                Shape.Center = new Vector2(position.X, position.Y);
-                Shape.AxisX = Vector2.UnitX;
-                Shape.HalfSize = Vector2.Zero;
-                Shape.Radius = radius;
-                Shape.Min = new Vector2(position.X - radius, position.Y - radius);
-                Shape.Max = new Vector2(position.X + radius, position.Y + radius);
-            }
-
-            return;
-        }
-
-        if (t.ChangedSince(ShapeStamp))
-        {
-            ShapeStamp = Transform.Clock;
-            Collider2D.PlaceShape(t, IsCircle, Offset, Size, out Shape);
-        }
-    }
-
-    /// <summary>Copies in the collider's offset and size; the shape is worked out again at its next use.</summary>
-    public void TakeShapeOf(Collider2D collider)
+    /// <summary>Copies in the collider's offset and size, and tells <paramref name="shape"/> to be worked out again at its next use.</summary>
+    public void TakeShapeOf(Collider2D collider, ref ColliderShape shape)
     {
         IsCircle = collider.IsCircle;
         Offset = collider.Offset;
         Size = collider.ShapeSize;
-        Centred = IsCircle && Offset == Vector2.Zero;
-        ShapeStamp = -1;
+
+        // A circle on its object's origin: at the root its shape is the object's position and scale alone.
+        bool centred = IsCircle && Offset == Vector2.Zero && Transform.InPoseStore;
+        shape.PoseId = centred ? Transform.PoseId : -1;
+        shape.Radius = Size.X;
+        shape.ShapeStamp = -1;
     }
 }

@@ -11,6 +11,7 @@ namespace Engine.Physics;
 internal sealed class ColliderRegistry
 {
     private ColliderBody[] _bodies = new ColliderBody[256];
+    private ColliderShape[] _shapes = new ColliderShape[256];
     private int[] _layers = new int[256];
     private int _end;
     private int _holes;
@@ -24,6 +25,9 @@ internal sealed class ColliderRegistry
 
     /// <summary>The slots' array; it is replaced when the registry grows, so hold it only while nothing registers.</summary>
     public ColliderBody[] Bodies => _bodies;
+
+    /// <summary>Each slot's shape, beside <see cref="Bodies"/> and replaced with it.</summary>
+    public ColliderShape[] Shapes => _shapes;
 
     /// <summary>
     /// Each slot's layer, or <see cref="Empty"/> for an empty slot, beside <see cref="Bodies"/>: a walk that picks
@@ -45,6 +49,7 @@ internal sealed class ColliderRegistry
             else
             {
                 Array.Resize(ref _bodies, _bodies.Length * 2);
+                Array.Resize(ref _shapes, _bodies.Length);
                 Array.Resize(ref _layers, _bodies.Length);
             }
         }
@@ -60,7 +65,7 @@ internal sealed class ColliderRegistry
         collider.RegistrySlot = _end;
         GameObject owner = collider.GameObject;
         _layers[_end] = owner.Layer;
-        ref ColliderBody body = ref _bodies[_end++];
+        ref ColliderBody body = ref _bodies[_end];
         body = new ColliderBody
         {
             Collider = collider,
@@ -68,7 +73,8 @@ internal sealed class ColliderRegistry
             ContactId = _nextContactId,
             Layer = owner.Layer,
         };
-        body.TakeShapeOf(collider);
+        body.TakeShapeOf(collider, ref _shapes[_end]);
+        _end++;
     }
 
     public void Remove(Collider2D collider)
@@ -77,6 +83,7 @@ internal sealed class ColliderRegistry
         if (slot >= 0 && slot < _end && _bodies[slot].Collider == collider)
         {
             _bodies[slot] = default;
+            _shapes[slot] = default;
             _layers[slot] = Empty;
             _holes++;
             if (_holes == _end)
@@ -96,7 +103,7 @@ internal sealed class ColliderRegistry
         int slot = collider.RegistrySlot;
         if (slot >= 0)
         {
-            _bodies[slot].TakeShapeOf(collider);
+            _bodies[slot].TakeShapeOf(collider, ref _shapes[slot]);
         }
     }
 
@@ -125,6 +132,7 @@ internal sealed class ColliderRegistry
     public void Clear()
     {
         Array.Clear(_bodies, 0, _end);
+        Array.Clear(_shapes, 0, _end);
         _end = 0;
         _holes = 0;
         _nextContactId = 0;
@@ -145,11 +153,13 @@ internal sealed class ColliderRegistry
             {
                 c.RegistrySlot = write;
                 _layers[write] = _layers[read];
+                _shapes[write] = _shapes[read];
                 _bodies[write++] = _bodies[read];
             }
         }
 
         Array.Clear(_bodies, write, _end - write);
+        Array.Clear(_shapes, write, _end - write);
         _end = write;
         _holes = 0;
     }

@@ -16,9 +16,9 @@ namespace Engine.Physics;
 /// can enter again. New pairs raise in the order their colliders went live (by the earlier of the two, then the
 /// later), whatever the grid's cells or the crowds made of the search.
 ///
-/// The step keeps what it needs of each collider in one flat array (layer, contact id, shape), so its loops touch no
-/// objects but the transforms; a shape is worked out again only when something on its transform's chain, its offset
-/// or its size changed.
+/// The step keeps what it needs of each collider in flat arrays (layer, contact id, shape), so its loops touch no
+/// objects (a root circle's shape is placed from its pose in the dense pose store); a shape is worked out again only
+/// when something on its transform's chain, its offset or its size changed.
 ///
 /// Handlers run after the whole search, so they may move, switch, deactivate or destroy anything. Before each call the
 /// receiving component must still be enabled on an active object; a handler switched off misses the calls meanwhile.
@@ -34,8 +34,11 @@ public static class Physics2D
     /// <summary>The mask that takes every layer.</summary>
     public const int AllLayers = -1;
 
-    /// <summary>How many slots ahead the step's pass asks for a transform: far enough to hide a trip to memory.</summary>
+    /// <summary>How many slots ahead the step's pass asks for a pose: far enough to hide a trip to memory.</summary>
     private const int PrefetchAhead = 16;
+
+    /// <summary>How many enters ahead the raise starts loading a pair's objects, one stage of the chain per enter.</summary>
+    private const int EnterStages = 5;
 
     private static readonly uint[] LayerMeets = new uint[Layers.Count];
     private static readonly BroadPhaseGrid Grid = new();
@@ -112,10 +115,11 @@ public static class Physics2D
         Collider2D? best = null;
         float bestDistance = float.PositiveInfinity;
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
-            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d) && d < bestDistance)
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref shapes[i], in body, origin, direction, distance, out float d) && d < bestDistance)
             {
                 best = body.Collider;
                 bestDistance = d;
@@ -135,10 +139,11 @@ public static class Physics2D
         }
 
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
-            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref body, origin, direction, distance, out float d))
+            if (body.Collider != null && InMask(body.Layer, layerMask) && RayHits(ref shapes[i], in body, origin, direction, distance, out float d))
             {
                 // Insertion keeps equal distances in registration order; hit lists are short.
                 int at = results.Count;
@@ -165,13 +170,15 @@ public static class Physics2D
         }
 
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
             if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                body.Refresh();
-                if (body.Shape.IsFinite && body.Shape.BoundsOverlap(in probe) && body.Shape.Overlaps(in probe))
+                ref ColliderShape shape = ref shapes[i];
+                shape.Refresh(in body);
+                if (shape.Shape.IsFinite && shape.Shape.BoundsOverlap(in probe) && shape.Shape.Overlaps(in probe))
                 {
                     results.Add(body.Collider);
                 }
@@ -186,13 +193,15 @@ public static class Physics2D
     {
         results.Clear();
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         for (int i = 0; i < Registry.End; i++)
         {
             ref ColliderBody body = ref bodies[i];
             if (body.Collider != null && InMask(body.Layer, layerMask))
             {
-                body.Refresh();
-                if (body.Shape.IsFinite && body.Shape.Contains(point))
+                ref ColliderShape shape = ref shapes[i];
+                shape.Refresh(in body);
+                if (shape.Shape.IsFinite && shape.Shape.Contains(point))
                 {
                     results.Add(body.Collider);
                 }
@@ -213,12 +222,14 @@ public static class Physics2D
         Contacts.RemoveUntouched(_stamp, Exits);
         for (int i = 0; i < Exits.Count; i++)
         {
+            PrefetchExitsAhead(i);
             ref readonly PairEventList.Pair exit = ref Exits[i];
             RaiseExit(exit.A, exit.B);
         }
 
         for (int i = 0; i < Enters.Count; i++)
         {
+            PrefetchEntersAhead(i);
             ref readonly PairEventList.Pair enter = ref Enters[i];
             RaiseEnter(enter.A, enter.B, enter.Key);
         }
@@ -254,6 +265,7 @@ public static class Physics2D
     {
         int n = Registry.End;
         ColliderBody[] bodies = Registry.Bodies;
+        ColliderShape[] shapes = Registry.Shapes;
         int[] slotLayers = Registry.Layers;
         if (_byLayer.Length < n)
         {
@@ -281,17 +293,17 @@ public static class Physics2D
                 continue;
             }
 
-            ref ColliderBody body = ref bodies[i];
+            ref ColliderShape shape = ref shapes[i];
             if (i + PrefetchAhead < n)
             {
-                Prefetch(bodies[i + PrefetchAhead].Transform);
+                Prefetch(shapes[i + PrefetchAhead].PoseId);
             }
 
-            body.Refresh();
+            shape.Refresh(in bodies[i]);
             LayerCounts[layer]++;
             if ((bit & probing) != 0)
             {
-                Grid.AddToCrowd(i, in body.Shape, bit, LayerMeets[layer]);
+                Grid.AddToCrowd(i, in shape.Shape, bit, LayerMeets[layer]);
             }
             else
             {
@@ -308,14 +320,14 @@ public static class Physics2D
         for (int k = 0; k < entered; k++)
         {
             int i = _entered[k];
-            _byLayer[layerStart[bodies[i].Layer]++] = i;
+            _byLayer[layerStart[slotLayers[i]]++] = i;
         }
 
         for (int k = 0; k < entered; k++)
         {
             int i = _byLayer[k];
-            int layer = bodies[i].Layer;
-            Grid.Add(i, in bodies[i].Shape, LayerBit(layer), LayerMeets[layer]);
+            int layer = slotLayers[i];
+            Grid.Add(i, in shapes[i].Shape, LayerBit(layer), LayerMeets[layer]);
         }
 
         Grid.FindPairs();
@@ -324,9 +336,15 @@ public static class Physics2D
         {
             ulong pair = Grid.PairKey(p);
             BroadPhaseGrid.SplitPairKey(pair, out int a, out int b);
+            // The shapes first: most candidates do not touch, and their bodies then need not be read at all.
+            if (!shapes[a].Shape.Overlaps(in shapes[b].Shape))
+            {
+                continue;
+            }
+
             ref ColliderBody ba = ref bodies[a];
             ref ColliderBody bb = ref bodies[b];
-            if (ba.Transform == bb.Transform || !ba.Shape.Overlaps(in bb.Shape))
+            if (ba.Transform == bb.Transform)
             {
                 continue;
             }
@@ -386,6 +404,63 @@ public static class Physics2D
         }
 
         return chosen;
+    }
+
+    /// <summary>
+    /// While one enter is raised, starts loading what the next few will read: the colliders, their objects, the
+    /// objects' component lists and components. All the pairs are known once the search is over, so the loads of
+    /// several hits overlap instead of each hit waiting on its own, one object after the other. Each stage reads only
+    /// what an earlier stage asked for, a raise or more ago; the pairs are read as they are now, so a handler's
+    /// changes meanwhile only make a hint useless.
+    /// </summary>
+    private static void PrefetchEntersAhead(int i)
+    {
+        for (int stage = 0; stage < EnterStages; stage++)
+        {
+            PrefetchPair(Enters, i + EnterStages - stage, stage);
+        }
+    }
+
+    /// <summary>The same for exits, which read less: the colliders and their objects.</summary>
+    private static void PrefetchExitsAhead(int i)
+    {
+        PrefetchPair(Exits, i + 4, 0);
+        PrefetchPair(Exits, i + 2, 1);
+    }
+
+    /// <summary>Stage 0 the pair's colliders, 1 their objects, 2 the objects' transforms and lists, 3 the lists' arrays, 4 the components.</summary>
+    private static void PrefetchPair(PairEventList list, int at, int stage)
+    {
+        if (at >= list.Count)
+        {
+            return;
+        }
+
+        ref readonly PairEventList.Pair p = ref list[at];
+        if (stage == 0)
+        {
+            CacheHint.Prefetch(p.A);
+            CacheHint.Prefetch(p.B);
+        }
+        else if (stage == 1)
+        {
+            CacheHint.Prefetch(p.A.GameObject);
+            CacheHint.Prefetch(p.B.GameObject);
+        }
+        else
+        {
+            PrefetchStage(p.A, stage - 1);
+            PrefetchStage(p.B, stage - 1);
+        }
+    }
+
+    private static void PrefetchStage(Collider2D collider, int stage)
+    {
+        GameObject? obj = collider.GameObject;
+        if (obj != null)
+        {
+            CacheHint.PrefetchObjectStage(obj, stage);
+        }
     }
 
     private static void RaiseEnter(Collider2D a, Collider2D b, ulong key)
@@ -449,26 +524,24 @@ public static class Physics2D
     }
 
     /// <summary>
-    /// Asks the processor to start loading a transform the step will read shortly. The transforms of a crowd lie all
-    /// over the heap and the rest of the frame pushes them out of the cache, so without this the step mostly waits on
-    /// memory. A hint only: the address may be stale by the time it is used, or null, and nothing is read through it.
+    /// Asks the processor to start loading a pose the step will read shortly. Colliders go live in another order than
+    /// their transforms were made, so the pass reads the pose store out of order, and the rest of the frame pushes it
+    /// out of the cache. A hint only: the slot may be an empty one's, and nothing is read through the address.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe void Prefetch(Transform? transform)
+    private static unsafe void Prefetch(int poseId)
     {
         if (Sse.IsSupported)
         {
-            nint address = Unsafe.As<Transform?, nint>(ref transform);
-            Sse.Prefetch0((void*)address);
-            Sse.Prefetch0((void*)(address + 64));
+            Sse.Prefetch0(PoseStore.AddressOf(poseId));
         }
     }
 
-    private static bool RayHits(ref ColliderBody body, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
+    private static bool RayHits(ref ColliderShape shape, in ColliderBody body, Vector2 origin, Vector2 direction, float distance, out float hitDistance)
     {
-        body.Refresh();
+        shape.Refresh(in body);
         hitDistance = 0f;
-        return body.Shape.IsFinite && body.Shape.Raycast(origin, direction, distance, out hitDistance);
+        return shape.Shape.IsFinite && shape.Shape.Raycast(origin, direction, distance, out hitDistance);
     }
 
     private static bool PrepareRay(ref Vector2 direction, ref float distance)

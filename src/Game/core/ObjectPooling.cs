@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Core;
 
 /// <summary>
@@ -10,7 +12,9 @@ namespace Game.Core;
 public sealed class ObjectPooling<T>
     where T : class
 {
-    private readonly Stack<T> m_objectStack;
+    // The stack as a plain array, so the objects next in line can be looked at (and asked for ahead of need).
+    private T?[] m_objectStack;
+    private int m_count;
     private readonly HashSet<T> m_stored;
     private readonly Action<T>? m_resetAction;
 
@@ -20,23 +24,27 @@ public sealed class ObjectPooling<T>
 
     public ObjectPooling(int initialCapacity, Action<T>? resetAction = null)
     {
-        m_objectStack = new Stack<T>(initialCapacity);
+        m_objectStack = new T?[Math.Max(1, initialCapacity)];
         m_stored = new HashSet<T>(initialCapacity, ReferenceEqualityComparer.Instance);
         m_resetAction = resetAction;
         m_room = initialCapacity;
     }
 
-    public int Count => m_objectStack.Count;
+    public int Count => m_count;
 
     /// <summary>The most recently stored object, or null when the pool is empty.</summary>
     public T? New()
     {
-        if (m_objectStack.Count == 0)
+        if (m_count == 0)
         {
             return null;
         }
 
-        T obj = m_objectStack.Pop();
+        T obj = m_objectStack[--m_count]!;
+        m_objectStack[m_count] = null;
+
+        // A crowd of spawns (a hit spark per hit, a volley of bullets) takes the next few in turn: their loads overlap.
+        CacheHint.PrefetchNextPooled(m_objectStack, m_count);
         m_stored.Remove(obj);
         m_resetAction?.Invoke(obj);
         return obj;
@@ -50,7 +58,12 @@ public sealed class ObjectPooling<T>
             return false;
         }
 
-        m_objectStack.Push(obj);
+        if (m_count == m_objectStack.Length)
+        {
+            Array.Resize(ref m_objectStack, m_count * 2);
+        }
+
+        m_objectStack[m_count++] = obj;
         return true;
     }
 
@@ -65,7 +78,10 @@ public sealed class ObjectPooling<T>
         }
 
         m_room = 2 * m_made;
-        m_objectStack.EnsureCapacity(m_room);
+        if (m_objectStack.Length < m_room)
+        {
+            Array.Resize(ref m_objectStack, m_room);
+        }
         m_stored.EnsureCapacity(m_room);
     }
 }

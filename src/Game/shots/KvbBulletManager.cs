@@ -10,9 +10,10 @@ namespace Game.Shots;
 /// activation and deactivation, possibly in the middle of the walk: a leaving bullet empties its slot (the others keep
 /// theirs) and the walk re-reads the length at every step, so a bullet switched on during the walk moves in this pass
 /// when its slot lies ahead of the walk and from the next frame when it lies behind.
-/// Most bullets fly straight at one speed: the slot of such a bullet keeps its transform and its step, and the walk
-/// moves that transform itself, without reading the bullet (with thousands of bullets scattered in memory, each
-/// object read is a likely cache miss). A bullet flies on its own step again the moment it stops being plain.
+/// Most bullets fly straight at one speed: the slot of such a bullet keeps a hold on its pose and its step, and the
+/// walk moves the pose itself in the engine's dense pose store, reading neither the bullet nor its transform (with
+/// thousands of bullets scattered in memory, each object read is a likely cache miss). A bullet flies on its own step
+/// again the moment it stops being plain, and while it has a parent or once it is destroyed.
 /// </summary>
 public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 {
@@ -20,6 +21,9 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
     // The slots are structs, so storing a bullet needs no check of the array's element type.
     private Slot[] m_slots = new Slot[256];
+
+    /// <summary>How many slots ahead the walk asks for a pose: far enough to hide a trip to memory.</summary>
+    private const int PrefetchAhead = 12;
     private int m_count;
 
     // The empty slots as set bits, so a new bullet takes the lowest empty slot without a walk along the list (which,
@@ -81,7 +85,7 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 
         // The heading the list worked out goes back to the bullet, so its next flight need not work it out again.
         ref Slot slot = ref m_slots[index];
-        if (slot.Straight != null)
+        if (slot.Pose.IsTaken)
         {
             bullet.planeHeading = (slot.Angle, slot.Heading);
         }
@@ -105,13 +109,13 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
     {
         if (bullet.fliesStraight)
         {
-            slot.Straight = bullet.transform;
+            slot.Pose = RootPose.Of(bullet.transform);
             slot.Speed = bullet.flightSpeed;
             (slot.Angle, slot.Heading) = bullet.planeHeading;
         }
         else
         {
-            slot.Straight = null;
+            slot.Pose = default;
         }
     }
 
@@ -126,20 +130,15 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
         for (int i = 0; i < m_count; i++)
         {
             ref Slot slot = ref m_slots[i];
-            Transform? straight = slot.Straight;
-            if (straight != null && straight.Parent == null)
+            if (i + PrefetchAhead < m_count)
             {
-                // The same step the bullet's own flight takes: its heading follows its rotation, worked out again
-                // only when that has changed.
-                float angle = straight.LocalRotation;
-                if (angle != slot.Angle)
-                {
-                    slot.Angle = angle;
-                    slot.Heading = straight.Up;
-                }
+                m_slots[i + PrefetchAhead].Pose.Prefetch();
+            }
 
-                float step = slot.Speed * dt;
-                straight.LocalPosition += new Vector3(slot.Heading.X * step, slot.Heading.Y * step, 0f);
+            // The same step the bullet's own flight takes: its heading follows its rotation, worked out again only
+            // when that has changed.
+            if (slot.Pose.TryAdvance(slot.Speed * dt, ref slot.Angle, ref slot.Heading))
+            {
                 continue;
             }
 
@@ -206,8 +205,8 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
     {
         public KvbBullet? Bullet;
 
-        /// <summary>The transform of a bullet in plain flight, which the walk moves itself; null otherwise.</summary>
-        public Transform? Straight;
+        /// <summary>Taken while the bullet is in plain flight, which the walk moves itself through it.</summary>
+        public RootPose Pose;
         public float Speed;
 
         /// <summary>The rotation <see cref="Heading"/> was worked out for.</summary>

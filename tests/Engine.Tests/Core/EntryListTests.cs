@@ -9,6 +9,8 @@ public sealed class EntryListTests
         public int Id { get; } = id;
 
         public int Slot { get; set; } = -1;
+
+        public int Moves { get; set; }
     }
 
     private struct Entry : ISlotEntry
@@ -17,7 +19,11 @@ public sealed class EntryListTests
 
         public readonly bool IsEmpty => Owner == null;
 
-        public readonly void MovedTo(int slot) => Owner!.Slot = slot;
+        public readonly void MovedTo(int slot)
+        {
+            Owner!.Slot = slot;
+            Owner.Moves++;
+        }
     }
 
     [Fact]
@@ -43,9 +49,65 @@ public sealed class EntryListTests
         Assert.Equal(6, list.Count);
 
         // A quarter of gaps: the next walk starts by closing them, telling each moved entry where it is now.
-        Assert.Equal(6, list.BeginWalk());
+        int walkEnd = list.BeginWalk();
         list.EndWalk();
-        Assert.Equal([0, 3, 4, 5, 7, 99], Enumerable.Range(0, 6).Select(i => list[i].Owner!.Id));
+        Assert.Equal(6, walkEnd - list.First);
+        Assert.Equal([0, 3, 4, 5, 7, 99], Enumerable.Range(list.First, 6).Select(i => list[i].Owner!.Id));
         Assert.All(owners.Where((_, i) => i is not (1 or 2 or 6)).Append(late), o => Assert.Same(o, list[o.Slot].Owner));
+    }
+
+    /// <summary>Entries that join at the end and leave from the front, as effects of one lifetime do, with a few that stay.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void ClosingTheGapsOfAQueueTellsOnlyTheEntriesItMoves(int stayers)
+    {
+        var list = new EntryList<Entry>();
+        var listed = new List<Owner>();
+        int next = 0;
+        Owner Join()
+        {
+            var owner = new Owner(next++);
+            owner.Slot = list.Add(new Entry { Owner = owner });
+            listed.Add(owner);
+            return owner;
+        }
+
+        Owner[] staying = Enumerable.Range(0, stayers).Select(_ => Join()).ToArray();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            for (int k = 0; k < 7; k++)
+            {
+                Join();
+            }
+
+            // The oldest of the others leave once there are a hundred of them.
+            while (listed.Count - stayers > 100)
+            {
+                Owner leaving = listed[stayers];
+                list.RemoveAt(leaving.Slot);
+                listed.RemoveAt(stayers);
+            }
+
+            int end = list.BeginWalk();
+            var walked = new List<Owner>();
+            for (int i = list.First; i < end; i++)
+            {
+                if (!list[i].IsEmpty)
+                {
+                    walked.Add(list[i].Owner!);
+                }
+            }
+
+            list.EndWalk();
+            Assert.Equal(listed, walked);
+            Assert.All(listed, o => Assert.Same(o, list[o.Slot].Owner));
+        }
+
+        // Only the few that stayed ahead of the gaps were ever moved; the crowd behind them never was.
+        int crowdMoves = listed.Skip(stayers).Sum(o => o.Moves);
+        Assert.Equal(0, crowdMoves);
+        Assert.Equal(listed.Count, list.Count);
     }
 }

@@ -8,7 +8,22 @@ public sealed class ObjectListTests
     {
         public string Name { get; } = name;
 
-        public int Slot { get; set; } = -1;
+        public int Slot
+        {
+            get;
+            set
+            {
+                if (field >= 0 && value >= 0)
+                {
+                    Moves++;
+                }
+
+                field = value;
+            }
+        } = -1;
+
+        /// <summary>How often the list told the item a new slot while it stayed listed.</summary>
+        public int Moves { get; private set; }
 
         public override string ToString() => Name;
     }
@@ -178,6 +193,77 @@ public sealed class ObjectListTests
         list.Wake(items[150]);
         list.Rest(items[199]);
         Assert.Equal(["i0", "i62", "i63", "i64", "i130", "i150"], Awake(list));
+    }
+
+    /// <summary>
+    /// Items that join at the end and leave from the front (sparks of one lifetime) behind a few that stay (the
+    /// enemies), some resting: every walk sees the awake ones in order, every item keeps a slot that finds it, marks
+    /// go where their items go, and the crowd behind the stayers is never renumbered as the gaps are closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 5)]
+    [InlineData(true, 70)]
+    [InlineData(false, 70)]
+    public void AQueueBehindAFewStayersWalksInOrderAndItsCrowdIsNeverRenumbered(bool kept, int stayers)
+    {
+        ObjectList<Item> list = NewList(kept);
+        var listed = new List<Item>();
+        int next = 0;
+        Item Join()
+        {
+            var item = new Item("i" + next++);
+            list.Add(item);
+            listed.Add(item);
+            return item;
+        }
+
+        for (int i = 0; i < stayers; i++)
+        {
+            // Every third stayer rests throughout, so the marks of moved items are seen to move with them.
+            Item stayer = Join();
+            if (i % 3 == 0)
+            {
+                list.Rest(stayer);
+            }
+        }
+
+        for (int frame = 0; frame < 300; frame++)
+        {
+            for (int k = 0; k < 9; k++)
+            {
+                Item item = Join();
+                if (next % 2 == 0)
+                {
+                    list.Rest(item);
+                }
+            }
+
+            // The oldest of the crowd leave from inside the walk, once it holds a hundred and fifty.
+            int leaving = Math.Max(0, listed.Count - stayers - 150);
+            foreach (Item item in list.WalkAwake())
+            {
+                if (leaving > 0 && item == listed[^1])
+                {
+                    for (; leaving > 0; leaving--)
+                    {
+                        Assert.True(list.Remove(listed[stayers]));
+                        listed.RemoveAt(stayers);
+                    }
+                }
+            }
+
+            Assert.Equal(listed.Where(i => !list.IsResting(i)).Select(i => i.Name), Awake(list));
+            Assert.Equal(listed, list.ToList());
+            Assert.All(listed, i => Assert.True(list.Contains(i)));
+        }
+
+        Assert.Equal(listed.Select((_, i) => (i < stayers && i % 3 == 0) || (i >= stayers && int.Parse(listed[i].Name[1..]) % 2 == 1)), listed.Select(list.IsResting));
+        if (kept)
+        {
+            Assert.Equal(0, listed.Skip(stayers).Sum(i => i.Moves));
+        }
     }
 
     private static List<string> Awake(ObjectList<Item> list)

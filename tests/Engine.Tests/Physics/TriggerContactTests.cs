@@ -263,4 +263,37 @@ public sealed class TriggerContactTests
         AssertJournal(journal, "A enter B", "B enter A");
         Assert.Equal(1, log.Count("exception in TriggerProbe.OnTriggerEnter2D"));
     }
+
+    /// <summary>
+    /// A crowd of hits in one step, more than the raise looks ahead, whose early handlers change the objects of later
+    /// pairs: destroyed, stripped of their receiver, switched off, switched off and on again. Each later pair is
+    /// raised (or dropped) as the objects are when its turn comes, in the order the colliders went live.
+    /// </summary>
+    [Fact]
+    public void HandlersChangingLaterPairsOfACrowdAreHeardAsTheObjectsAreWhenTheirTurnComes()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        Box("T", 0f, 0f, 10f, 2f, journal: journal);
+        CircleCollider2D[] bullets = Enumerable.Range(0, 12).Select(i => Circle("B" + i, -4f + (i * 0.7f), 0f, 0.1f, journal)).ToArray();
+        bullets[1].Probe().OnEnter = _ => GameObject.DestroyImmediate(bullets[4].GameObject);
+        bullets[2].Probe().OnEnter = _ => GameObject.DestroyImmediate(bullets[6].Probe());
+        bullets[3].Probe().OnEnter = _ =>
+        {
+            bullets[8].GameObject.SetActive(false);
+            bullets[8].GameObject.SetActive(true);
+            bullets[9].GameObject.SetActive(false);
+        };
+
+        host.RunFrames(1);
+
+        int[] heard = [0, 1, 2, 3, 5, 7, 10, 11];
+        Assert.Equal(heard.Select(i => "B" + i + " enter T"), journal.Where(line => line.StartsWith('B')));
+        Assert.Equal(heard.Append(6).Order().Select(i => "T enter B" + i), journal.Where(line => line.StartsWith('T')));
+        journal.Clear();
+
+        // The one switched off and on again overlaps still: it enters at the next step, as a fresh switch-on does.
+        host.RunFrames(1);
+        AssertJournal(journal, "B8 enter T", "T enter B8");
+    }
 }

@@ -100,6 +100,41 @@ public sealed class BulletHitTests : IDisposable
     }
 
     [Fact]
+    public void SparksOfAVolleyOnAnEnemyDestroyedInTheFrameTheySpawnLeaveTheRunAndNeverComeBack()
+    {
+        // Two volleys hit in one frame; the second enemy is destroyed by its first hit, with the sparks placed on it.
+        FixtureEnemy kept = FixtureEnemy.Make(new Vector2(-2f, 2f));
+        FixtureEnemy doomed = FixtureEnemy.Make(new Vector2(2f, 2f));
+        doomed.OnHit = () => GameObject.Destroy(doomed.GameObject);
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Fire(IdWeapon.BULLET_SHIP_BLUE, new Vector2(-2f, 0f), 0f);
+            _world.Fire(IdWeapon.BULLET_SHIP_BLUE, new Vector2(2f, 0f), 0f);
+        }
+
+        _world.Frames(30);
+        Assert.Equal(20, kept.Hits.Count);
+        Assert.Equal(20, doomed.Hits.Count);
+        Assert.False(doomed.IsAlive);
+        Assert.Equal(20, _world.Run.listObjectController.Count);
+        Assert.All(_world.Run.listObjectController, spark => Assert.Same(kept.Transform, spark.Transform.Parent));
+
+        _world.Frames(30, stepObjects: true);
+        Assert.Empty(_world.Run.listObjectController);
+        Assert.Equal(0, kept.Transform.ChildCount);
+
+        // The next volley's sparks are live ones, each listed once.
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Fire(IdWeapon.BULLET_SHIP_BLUE, new Vector2(-2f, 0f), 0f);
+        }
+
+        _world.Frames(30);
+        Assert.Equal(20, _world.Run.listObjectController.Distinct().Count(spark => spark.IsAlive && spark.GameObject.ActiveInHierarchy));
+        Assert.Equal(20, _world.Run.listObjectController.Count);
+    }
+
+    [Fact]
     public void APiercingBulletHurtsEveryEnemyItCrossesWhereAPlainOneStopsAtTheFirst()
     {
         FixtureEnemy[] plainColumn = { FixtureEnemy.Make(new Vector2(-2f, 2f)), FixtureEnemy.Make(new Vector2(-2f, 4f)) };

@@ -19,9 +19,10 @@ public sealed class RidingSparks
     public void Check()
     {
         int end = _entries.BeginWalk();
+        int first = _entries.First;
         try
         {
-            for (int i = 0; i < end; i++)
+            for (int i = first; i < end; i++)
             {
                 ref Entry entry = ref _entries[i];
                 Transform? rider = entry.Rider;
