@@ -17,19 +17,26 @@ internal static class WorstFrame
 {
     public static int Run()
     {
-        PlayOnce(measure: false);
+        // The first run records its frames as the second does, so the recording's own code is compiled before the
+        // second run: a method compiled for the first time mid-run holds back the runtime's background compiler
+        // (it waits for the compiling to settle before it counts calls again) and moves its work into the run.
+        PlayOnce(behindTheOverlay: null);
 
-        // As the loading screen's real seconds would: the sounds still being made off the main thread are done, and the
-        // runtime's background compiler has gone quiet, before the second run. Headless, the overlay passes in
-        // milliseconds, and a compiler still promoting the first run's methods blocks the main thread now and then.
-        Engine.Audio.Audio.WaitForSynthesis(TimeSpan.FromMinutes(1));
-        WaitForQuietCompiler(TimeSpan.FromSeconds(10));
-        Outcome run = PlayOnce(measure: true);
+        // The game shows its loading overlay for 4 real seconds after the menu and before it builds the run, so what
+        // the boot and the menu left to the workers (sounds still being made, the runtime's background compiler
+        // promoting methods) is done before the build. Headless, the overlay passes in milliseconds: the wait stands in
+        // for those seconds, at their place. What the build itself leaves to the compiler falls into the run, as in
+        // the game.
+        Outcome run = PlayOnce(behindTheOverlay: () =>
+        {
+            Engine.Audio.Audio.WaitForSynthesis(TimeSpan.FromMinutes(1));
+            WaitForQuietCompiler(TimeSpan.FromSeconds(10));
+        });
         Console.WriteLine($"scripted 3-minute run, second in the process: {run.Frames} frames; worst frame {run.Slow.Frame} at {run.Slow.Ms:F2} ms; "
             + $"most allocated {run.Heavy.Bytes} B in frame {run.Heavy.Frame}; {run.Made} objects more at the end than when built");
         Console.WriteLine($"  in the worst frame: {run.Slow.Describe()}");
         Console.WriteLine($"  whole run: collections gen0 {run.Whole.Gen0}, gen1 {run.Whole.Gen1}, gen2 {run.Whole.Gen2}, pause {run.Whole.PauseMs:F2} ms; "
-            + $"main thread compiled {run.Whole.Compiled} methods in {run.Whole.JitMs:F2} ms; {run.Whole.Contentions} lock contentions; "
+            + $"main thread compiled {run.Whole.Compiled} methods in {run.Whole.JitMs:F2} ms, all threads {run.Whole.AllCompiled}; {run.Whole.Contentions} lock contentions; "
             + $"{run.Whole.Thread.Voluntary} voluntary and {run.Whole.Thread.Involuntary} involuntary switches");
         return 0;
     }
@@ -45,7 +52,7 @@ internal static class WorstFrame
         }
     }
 
-    private static Outcome PlayOnce(bool measure)
+    private static Outcome PlayOnce(Action? behindTheOverlay)
     {
         using var game = new GameWorld(wrapInput: input => new SweepingFingerInput(input), rethrowExceptions: false);
         // As the window's game plays: a frame never makes a sound the worker has not made yet (the tests' default
@@ -54,6 +61,8 @@ internal static class WorstFrame
         game.OpenMenu();
         HeadlessHost host = game.Host;
         DataController.instance!.GoToNextScene();
+        host.RunFrame();
+        behindTheOverlay?.Invoke();
         if (!host.RunUntil(() => ScenePlayController.instance is { isInit: true }, 60 * 20))
         {
             throw new InvalidOperationException("the run did not start");
@@ -74,12 +83,12 @@ internal static class WorstFrame
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frame++;
-            if (measure && ms > slow.Ms)
+            if (ms > slow.Ms)
             {
                 slow = new FrameRecord(frame, ms, bytes, FrameCounters.Now() - before);
             }
 
-            if (measure && bytes > heavy.Bytes)
+            if (bytes > heavy.Bytes)
             {
                 heavy = new FrameRecord(frame, ms, bytes, FrameCounters.Now() - before);
             }
@@ -94,7 +103,7 @@ internal static class WorstFrame
     {
         public string Describe() =>
             $"{Bytes} B; collections gen0 {During.Gen0}, gen1 {During.Gen1}, gen2 {During.Gen2} (pause {During.PauseMs:F2} ms); "
-            + $"main thread compiled {During.Compiled} methods ({During.JitMs:F2} ms); {During.Contentions} lock contentions; "
+            + $"main thread compiled {During.Compiled} methods ({During.JitMs:F2} ms), all threads {During.AllCompiled}; {During.Contentions} lock contentions; "
             + $"main thread on a core {During.Thread.CpuMs:F2} ms, "
             + $"{During.Thread.Voluntary} voluntary and {During.Thread.Involuntary} involuntary switches, {During.Thread.MajorFaults} major faults";
     }
@@ -103,7 +112,7 @@ internal static class WorstFrame
     /// What can stall a frame: collections and their pause, the main thread's own compiling, lock waits, and the
     /// kernel taking the core away.
     /// </summary>
-    private readonly record struct FrameCounters(int Gen0, int Gen1, int Gen2, double PauseMs, long Compiled, double JitMs, long Contentions, ThreadUsage Thread)
+    private readonly record struct FrameCounters(int Gen0, int Gen1, int Gen2, double PauseMs, long Compiled, double JitMs, long AllCompiled, long Contentions, ThreadUsage Thread)
     {
         public static FrameCounters Now() => new(
             GC.CollectionCount(0),
@@ -112,10 +121,11 @@ internal static class WorstFrame
             GC.GetTotalPauseDuration().TotalMilliseconds,
             System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false),
             Monitor.LockContentionCount,
             ThreadUsage.Now());
 
         public static FrameCounters operator -(FrameCounters a, FrameCounters b) => new(
-            a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs, a.Compiled - b.Compiled, a.JitMs - b.JitMs, a.Contentions - b.Contentions, a.Thread - b.Thread);
+            a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs, a.Compiled - b.Compiled, a.JitMs - b.JitMs, a.AllCompiled - b.AllCompiled, a.Contentions - b.Contentions, a.Thread - b.Thread);
     }
 }
