@@ -13,6 +13,9 @@ internal sealed class HierarchyList
 
     private readonly SlotArray<Transform> _slots = new(SlotMoved);
 
+    /// <summary>An empty list to read and walk where a transform has not had a child yet; nothing is ever added to it.</summary>
+    internal static readonly HierarchyList None = new();
+
     // Kept here as well, so asking a childless object for its children (every switch on or off) reads one object.
     private int _count;
 

@@ -13,7 +13,9 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly HierarchyList _children = new();
+    // Made with the first child: most transforms (bullets, sparks, points) never have one, and the list is three
+    // objects of its own on the heap beside every one of them.
+    private HierarchyList? _children;
 
     // The children's count kept on the transform as well: every switch on or off asks it, and for the childless
     // bullets and sparks reading it here spares a read of the list, another object.
@@ -41,10 +43,12 @@ public sealed class Transform
 
     public int ChildCount => _childCount;
 
-    public Transform GetChild(int index) => _children.Get(index);
+    private HierarchyList Children => _children ??= new HierarchyList();
+
+    public Transform GetChild(int index) => (_children ?? HierarchyList.None).Get(index);
 
     /// <summary>The children, for walks whose callbacks may move children in or out.</summary>
-    internal SlotWalker<Transform> WalkChildren() => _children.Walk();
+    internal SlotWalker<Transform> WalkChildren() => (_children ?? HierarchyList.None).Walk();
 
     public Vector3 LocalPosition
     {
@@ -138,7 +142,7 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
-        foreach (Transform child in _children.Walk())
+        foreach (Transform child in WalkChildren())
         {
             if (child.GameObject.Name == name)
             {
@@ -149,14 +153,14 @@ public sealed class Transform
         return null;
     }
 
-    public int GetSiblingIndex() => Parent == null ? GameObject.Scene.IndexOfRoot(GameObject) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent == null ? GameObject.Scene.IndexOfRoot(GameObject) : Parent.Children.IndexOf(this);
 
     public void SetAsFirstSibling()
     {
         if (Parent != null)
         {
-            Parent._children.Remove(this);
-            Parent._children.Insert(0, this);
+            Parent.Children.Remove(this);
+            Parent.Children.Insert(0, this);
         }
     }
 
@@ -164,8 +168,8 @@ public sealed class Transform
     {
         if (Parent != null)
         {
-            Parent._children.Remove(this);
-            Parent._children.Add(this);
+            Parent.Children.Remove(this);
+            Parent.Children.Add(this);
         }
     }
 
@@ -195,7 +199,7 @@ public sealed class Transform
         SetParentField(parent);
         if (parent != null)
         {
-            parent._children.Add(this);
+            parent.Children.Add(this);
             parent._childCount++;
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
@@ -222,7 +226,7 @@ public sealed class Transform
 
     private void RemoveChild(Transform child)
     {
-        if (_children.Remove(child))
+        if (_children != null && _children.Remove(child))
         {
             _childCount--;
         }
@@ -281,7 +285,7 @@ public sealed class Transform
     /// </summary>
     private void ReleaseTree()
     {
-        foreach (Transform child in _children.Walk())
+        foreach (Transform child in WalkChildren())
         {
             child.ReleaseTree();
         }
