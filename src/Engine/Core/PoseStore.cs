@@ -59,9 +59,15 @@ internal static class PoseStore
     public static bool Owns(int id, Pose[]? chunk) =>
         id >= 0 && (id >> ChunkShift) < _chunkCount && _chunks[id >> ChunkShift] == chunk;
 
-    /// <summary>Where an id's slot lies, for a prefetch hint; null for an id outside the store.</summary>
-    public static unsafe void* AddressOf(int id) =>
-        (uint)(id >> ChunkShift) < (uint)_chunkCount ? Unsafe.AsPointer(ref At(id)) : null;
+    /// <summary>Asks the processor to start loading an id's slot (see <see cref="CacheHint"/>); an id outside the store is passed over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Prefetch(int id)
+    {
+        if ((uint)(id >> ChunkShift) < (uint)_chunkCount)
+        {
+            CacheHint.PrefetchLine(Unsafe.AsPointer(ref At(id)));
+        }
+    }
 
     /// <summary>A fresh slot: at the origin, unturned, of scale one, without a parent, changed now.</summary>
     public static int Take()

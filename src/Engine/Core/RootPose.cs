@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Core;
 
@@ -36,11 +35,11 @@ public readonly struct RootPose
     /// of a crowd made at different times lie apart in the store. A hint only; nothing is read.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public unsafe void Prefetch()
+    public void Prefetch()
     {
-        if (Sse.IsSupported && _idPlusOne != 0)
+        if (_idPlusOne != 0)
         {
-            Sse.Prefetch0(PoseStore.AddressOf(_idPlusOne - 1));
+            PoseStore.Prefetch(_idPlusOne - 1);
         }
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -296,7 +294,9 @@ public static class Physics2D
             ref ColliderShape shape = ref shapes[i];
             if (i + PrefetchAhead < n)
             {
-                Prefetch(shapes[i + PrefetchAhead].PoseId);
+                // Colliders go live in another order than their transforms were made, so the pass reads the pose
+                // store out of order, and the rest of the frame pushes it out of the cache.
+                PoseStore.Prefetch(shapes[i + PrefetchAhead].PoseId);
             }
 
             shape.Refresh(in bodies[i]);
@@ -520,20 +520,6 @@ public static class Physics2D
         catch (Exception e) when (!World.RethrowExceptions)
         {
             World.ReportException(receiver.GetType().Name + (enter ? ".OnTriggerEnter2D" : ".OnTriggerExit2D"), e);
-        }
-    }
-
-    /// <summary>
-    /// Asks the processor to start loading a pose the step will read shortly. Colliders go live in another order than
-    /// their transforms were made, so the pass reads the pose store out of order, and the rest of the frame pushes it
-    /// out of the cache. A hint only: the slot may be an empty one's, and nothing is read through the address.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe void Prefetch(int poseId)
-    {
-        if (Sse.IsSupported)
-        {
-            Sse.Prefetch0(PoseStore.AddressOf(poseId));
         }
     }
 

@@ -19,11 +19,11 @@ public sealed class KvbBulletManager : KvbSingleton<KvbBulletManager>
 {
     public const string DuplicateWarning = "This bullet is already added in m_bulletList.";
 
-    // The slots are structs, so storing a bullet needs no check of the array's element type.
-    private Slot[] m_slots = new Slot[256];
-
     /// <summary>How many slots ahead the walk asks for a pose: far enough to hide a trip to memory.</summary>
     private const int PrefetchAhead = 12;
+
+    // The slots are structs, so storing a bullet needs no check of the array's element type.
+    private Slot[] m_slots = new Slot[256];
     private int m_count;
 
     // The empty slots as set bits, so a new bullet takes the lowest empty slot without a walk along the list (which,
