@@ -28,15 +28,24 @@ def menu_time(log_path, started):
     return at - started
 
 
+def play(command):
+    # A start that fails ends the measurement with the game's own exit code, which the caller may act on.
+    done = subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
+    if done.returncode != 0:
+        sys.stderr.write(done.stderr[-2000:])
+        print("start-up: the game exited with code %d" % done.returncode)
+        sys.exit(done.returncode)
+
+
 def main():
     label, data, runs, command = sys.argv[1], sys.argv[2], int(sys.argv[3]), sys.argv[4:]
     command = command + ["--frames", "600", "--stop-at", "menu", "--data-dir", data]
     os.makedirs(data, exist_ok=True)
-    subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
+    play(command)
     to_menu, to_exit = [], []
     for _ in range(runs):
         started = time.time()
-        subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
+        play(command)
         to_exit.append(time.time() - started)
         menu = menu_time(os.path.join(data, "game.log"), started)
         if menu is not None:

@@ -30,13 +30,26 @@ internal static class WindowFrameTimes
     /// <summary>A busy stretch of real play: hundreds of bullets among the road's cars.</summary>
     private const int BusyRunBullets = 400;
 
+    /// <summary>The exit code when there is no display to measure on; the game's own start answers the same.</summary>
+    public const int WindowUnavailableExitCode = 4;
+
     public static int Run()
     {
         var input = new ScriptedInput();
         DrawRecorder? recorder = null;
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "assets");
         Font.Default = new Font("DejaVuSans", Path.Combine(Assets.Root, "fonts", "DejaVuSans.ttf"));
-        WindowHost window = WindowHost.Open("Lanefire frame times", wrapInput: _ => input, wrapRenderer: r => recorder = new DrawRecorder(r));
+        WindowHost window;
+        try
+        {
+            window = WindowHost.Open("Lanefire frame times", wrapInput: _ => input, wrapRenderer: r => recorder = new DrawRecorder(r));
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine("window frame times: " + e.Message);
+            return WindowUnavailableExitCode;
+        }
+
         Raylib_cs.Raylib.SetTargetFPS(0);
         try
         {

@@ -27,12 +27,25 @@ public sealed class WindowHost : EngineHost
     /// <summary>
     /// Opens the window; <paramref name="wrapInput"/>, when given, decorates the mouse (a scripted finger for test runs),
     /// and <paramref name="wrapRenderer"/> the drawing (a recorder for the frame-time measurement).
+    /// Throws <see cref="WindowUnavailableException"/> when there is no display or drawing context to open it on.
     /// </summary>
     public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null, Func<IRenderBackend, IRenderBackend>? wrapRenderer = null)
     {
+        string? whyNot = DisplayProbe.WhyNot();
+        if (whyNot != null)
+        {
+            throw new WindowUnavailableException("the window could not be opened: " + whyNot);
+        }
+
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(width, height, title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            // Raylib's close would crash on a window that never opened, so there is nothing to close here.
+            throw new WindowUnavailableException("the window could not be opened; Raylib's warnings on standard output say why");
+        }
+
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(Engine.Timing.Time.TargetFrameRate);
         Screen.SetSize(width, height);

@@ -18,6 +18,9 @@ public static class Program
     /// <summary>The exit code of a start refused because another game holds the data folder.</summary>
     public const int FolderInUseExitCode = 3;
 
+    /// <summary>The exit code of a start that found no display (or no drawing context) to open its window on.</summary>
+    public const int WindowUnavailableExitCode = 4;
+
     public static int Main(string[] args)
     {
         // The one seeding of the shared generator in a play: from the clock, so every start plays a new road.
@@ -81,6 +84,11 @@ public static class Program
                 host.Start(SceneNames.Start);
                 host.Run(options.Frames, options.Screenshot);
             }
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error(GameInfo.Title + ": " + e.Message + "; quitting (exit code " + WindowUnavailableExitCode + ")");
+            return WindowUnavailableExitCode;
         }
         finally
         {

@@ -5,7 +5,8 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// The real game started on a saved profile whose file cannot be used for the first 3 s (another program's lock, a
 /// full disk, a read-only folder) waits for it in the start scene, then loads the saved profile instead of writing a
-/// new one over it; one started on a folder another game holds quits at once with its exit code.
+/// new one over it; one started on a folder another game holds quits at once with its exit code, and so does one
+/// with no display to open its window on, its profile untouched.
 /// </summary>
 public sealed class SaveFileFaultTests : IDisposable
 {
@@ -92,6 +93,22 @@ public sealed class SaveFileFaultTests : IDisposable
 
         // The first game was killed: its lock went with it, and the next start is not refused.
         Assert.Equal(0, GameProcess.Run(_folder, NoFault, "--headless", "--frames", "60").ExitCode);
+    }
+
+    [Fact]
+    public void AWindowWithNoDisplayToOpenOnQuitsWithItsExitCodeAndKeepsTheProfile()
+    {
+        SeedPlayedProfile();
+        string saved = GameProcess.Profile(_folder, ProfileKeys);
+
+        // No X server listens on this number, so the window cannot open.
+        var noDisplay = new Dictionary<string, string> { ["DISPLAY"] = ":2999", ["WAYLAND_DISPLAY"] = "" };
+        GameProcess.Played played = GameProcess.Run(_folder, noDisplay, "--frames", "60");
+
+        Assert.Equal(4, played.ExitCode);
+        Assert.Contains("the window could not be opened: the display \":2999\" does not answer", played.Log, StringComparison.Ordinal);
+        Assert.Contains("[info] exit", played.Log, StringComparison.Ordinal);
+        Assert.Equal(saved, GameProcess.Profile(_folder, ProfileKeys));
     }
 
     [Theory]

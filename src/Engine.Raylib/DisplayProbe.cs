@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Whether the window has a display to open on, asked before Raylib is: Raylib's window start goes on to make its
+/// drawing state after its platform failed to start, and crashes the process there. Only X11 is asked (the one
+/// display system the bundled Raylib speaks on Linux); elsewhere the answer is always yes.
+/// </summary>
+internal static class DisplayProbe
+{
+    private const string X11 = "libX11.so.6";
+
+    /// <summary>Null when the display answers; otherwise why the window cannot open.</summary>
+    public static string? WhyNot()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        if (display.Length == 0)
+        {
+            return "no display is set (DISPLAY is empty)";
+        }
+
+        try
+        {
+            IntPtr connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero)
+            {
+                return "the display \"" + display + "\" does not answer";
+            }
+
+            XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "the X11 library could not be loaded (" + e.Message + ")";
+        }
+    }
+
+    [DllImport(X11)]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(IntPtr display);
+}
