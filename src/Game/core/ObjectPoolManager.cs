@@ -234,7 +234,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
 
     /// <summary>Warms a pool to <paramref name="count"/>: takes that many out (made where it holds fewer) and puts them all back.</summary>
     public void TopUp<T>(Dictionary<int, ObjectPooling<T>> map, int id, int count, Func<T?> spawn)
-        where T : class
+        where T : EngineObject
     {
         if (map.TryGetValue(id, out ObjectPooling<T>? held) && held.Count >= count)
         {
@@ -303,7 +303,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     /// run since the object was spawned, and it must not come back.
     /// </summary>
     internal static void TakeBack<T>(Dictionary<int, ObjectPooling<T>> map, int id, T obj)
-        where T : class
+        where T : EngineObject
     {
         if (map.TryGetValue(id, out ObjectPooling<T>? pool))
         {
@@ -323,7 +323,7 @@ public class ObjectPoolManager : Singleton<ObjectPoolManager>
     private static int IndexIn(IReadOnlyDictionary<int, int> table, int id) => table.TryGetValue(id, out int index) ? index : -1;
 
     private static ObjectPooling<T> CreatePool<T>(Dictionary<int, ObjectPooling<T>> map, int id, int capacity)
-        where T : class
+        where T : EngineObject
     {
         // A second creation for an id keeps the pool it has, with what it stores.
         if (!map.TryGetValue(id, out ObjectPooling<T>? pool))

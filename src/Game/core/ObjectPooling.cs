@@ -10,12 +10,16 @@ namespace Game.Core;
 /// there already.
 /// </summary>
 public sealed class ObjectPooling<T>
-    where T : class
+    where T : EngineObject
 {
+    private static int s_lastMark;
+
     // The stack as a plain array, so the objects next in line can be looked at (and asked for ahead of need).
     private T?[] m_objectStack;
     private int m_count;
-    private readonly HashSet<T> m_stored;
+
+    // What this pool writes on the objects it stores (EngineObject.PoolMark): a number no other pool of the process uses.
+    private readonly int m_mark;
     private readonly Action<T>? m_resetAction;
 
     // Objects the storage has room for: the starting capacity, then twice the copies made whenever they pass it.
@@ -25,7 +29,7 @@ public sealed class ObjectPooling<T>
     public ObjectPooling(int initialCapacity, Action<T>? resetAction = null)
     {
         m_objectStack = new T?[Math.Max(1, initialCapacity)];
-        m_stored = new HashSet<T>(initialCapacity, ReferenceEqualityComparer.Instance);
+        m_mark = NextMark();
         m_resetAction = resetAction;
         m_room = initialCapacity;
     }
@@ -45,7 +49,7 @@ public sealed class ObjectPooling<T>
 
         // A crowd of spawns (a hit spark per hit, a volley of bullets) takes the next few in turn: their loads overlap.
         CacheHint.PrefetchNextPooled(m_objectStack, m_count);
-        m_stored.Remove(obj);
+        obj.PoolMark = 0;
         m_resetAction?.Invoke(obj);
         return obj;
     }
@@ -53,10 +57,12 @@ public sealed class ObjectPooling<T>
     /// <summary>Stores the object; false (and nothing changes) when it is stored already.</summary>
     public bool Store(T obj)
     {
-        if (!m_stored.Add(obj))
+        if (obj.PoolMark == m_mark)
         {
             return false;
         }
+
+        obj.PoolMark = m_mark;
 
         if (m_count == m_objectStack.Length)
         {
@@ -67,7 +73,7 @@ public sealed class ObjectPooling<T>
         return true;
     }
 
-    public bool Contains(T obj) => m_stored.Contains(obj);
+    public bool Contains(T obj) => obj.PoolMark == m_mark;
 
     /// <summary>Counts a new copy made for this pool; the storage grows ahead of the copies made, doubling.</summary>
     public void MadeCopy()
@@ -82,6 +88,13 @@ public sealed class ObjectPooling<T>
         {
             Array.Resize(ref m_objectStack, m_room);
         }
-        m_stored.EnsureCapacity(m_room);
+    }
+
+    private static int NextMark()
+    {
+        int mark = Interlocked.Increment(ref s_lastMark);
+
+        // 0 means "stored nowhere", so it is passed over when the count wraps round.
+        return mark != 0 ? mark : Interlocked.Increment(ref s_lastMark);
     }
 }

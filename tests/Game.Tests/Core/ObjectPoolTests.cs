@@ -64,6 +64,26 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectLeftInADroppedPoolIsStoredOnceInTheNextAndHandedOutOnce()
+    {
+        var spark = new GameObject("spark");
+        var dropped = new ObjectPooling<GameObject>(4);
+        Assert.True(dropped.Store(spark));
+
+        // A new run's pool of the same kind, the old one dropped with the spark still in it.
+        var next = new ObjectPooling<GameObject>(4);
+        Assert.False(next.Contains(spark));
+        Assert.True(next.Store(spark));
+        Assert.False(next.Store(spark));
+        Assert.Equal(1, next.Count);
+
+        Assert.Same(spark, next.New());
+        Assert.False(next.Contains(spark));
+        Assert.Null(next.New());
+        Assert.True(next.Store(spark));
+    }
+
+    [Fact]
     public void EveryFamilyComesFromItsOwnTemplateAndGoesBackToItsOwnPool()
     {
         AbsEnemyController enemy = _pools.SpawnEnemy((int)IdEnemy.ENEMY_EXPLODE)!;
