@@ -226,6 +226,19 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> Components => _components;
 
+    /// <summary>
+    /// Whether any component is attached, read here by every switch on and off: for the bare points and holders of
+    /// an object tree (a bullet's hit point) it spares a read of the components' list, an object of its own.
+    /// </summary>
+    internal bool HasComponents { get; private set; }
+
+    /// <summary>Takes a destroyed component off the object.</summary>
+    internal void DetachComponent(Component component)
+    {
+        _components.Remove(component);
+        HasComponents = _components.Count > 0;
+    }
+
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
@@ -253,21 +266,7 @@ public sealed class GameObject : EngineObject
     private void SetTreeFlag(bool active)
     {
         ActiveInHierarchyFlag = active;
-
-        // Most objects switched on and off (bullets, sparks) have no children: no walk to set up for them.
-        if (Transform.ChildCount == 0)
-        {
-            return;
-        }
-
-        foreach (Transform child in Transform.WalkChildren())
-        {
-            GameObject childObject = child.GameObject;
-            if (childObject._activeSelf)
-            {
-                childObject.SetTreeFlag(active);
-            }
-        }
+        PassToChildren(active, notify: false);
     }
 
     private void NotifyTree(bool active)
@@ -287,18 +286,46 @@ public sealed class GameObject : EngineObject
             World.OnBecameInactive(this);
         }
 
-        if (Transform.ChildCount == 0)
+        PassToChildren(active, notify: true);
+    }
+
+    /// <summary>Takes the tree's new flag (or, with <paramref name="notify"/>, its callbacks) on to the children that are on themselves.</summary>
+    private void PassToChildren(bool active, bool notify)
+    {
+        // Most objects switched on and off (sparks) have no children, and bullets one, their hit point: no walk to
+        // set up for them.
+        int children = Transform.ChildCount;
+        if (children == 0)
         {
+            return;
+        }
+
+        if (children == 1)
+        {
+            Transform.SoleChild!.GameObject.PassDown(active, notify);
             return;
         }
 
         foreach (Transform child in Transform.WalkChildren())
         {
-            GameObject childObject = child.GameObject;
-            if (childObject._activeSelf)
-            {
-                childObject.NotifyTree(active);
-            }
+            child.GameObject.PassDown(active, notify);
+        }
+    }
+
+    private void PassDown(bool active, bool notify)
+    {
+        if (!_activeSelf)
+        {
+            return;
+        }
+
+        if (notify)
+        {
+            NotifyTree(active);
+        }
+        else
+        {
+            SetTreeFlag(active);
         }
     }
 
@@ -312,6 +339,7 @@ public sealed class GameObject : EngineObject
         component.GameObject = this;
         component.Name = Name;
         _components.Add(component);
+        HasComponents = true;
         World.OnComponentAdded(component);
     }
 }

@@ -21,6 +21,10 @@ public sealed class Transform
     // bullets and sparks reading it here spares a read of the list, another object.
     private int _childCount;
 
+    // The one child while there is exactly one (a bullet's hit point): switching the object on or off reaches it
+    // without reading the list and its array.
+    private Transform? _soleChild;
+
     // The own values live in the pose store, where the crowd loops read them without touching this object. Once the
     // object is destroyed the id goes back and the last values stay here, so a transform kept past its object's end
     // still reads as it stood.
@@ -42,6 +46,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     public int ChildCount => _childCount;
+
+    /// <summary>The child while there is exactly one, otherwise null.</summary>
+    internal Transform? SoleChild => _soleChild;
 
     private HierarchyList Children => _children ??= new HierarchyList();
 
@@ -201,6 +208,7 @@ public sealed class Transform
         {
             parent.Children.Add(this);
             parent._childCount++;
+            parent._soleChild = parent._childCount == 1 ? this : null;
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
         else
@@ -229,6 +237,7 @@ public sealed class Transform
         if (_children != null && _children.Remove(child))
         {
             _childCount--;
+            _soleChild = _childCount == 1 ? _children.Get(0) : null;
         }
     }
 

@@ -168,7 +168,7 @@ internal static class World
 
     public static void OnBecameActive(GameObject obj)
     {
-        if (obj.Deferred)
+        if (obj.Deferred || !obj.HasComponents)
         {
             return;
         }
@@ -191,7 +191,7 @@ internal static class World
 
     public static void OnBecameInactive(GameObject obj)
     {
-        if (obj.Deferred)
+        if (obj.Deferred || !obj.HasComponents)
         {
             return;
         }
@@ -342,7 +342,7 @@ internal static class World
         {
             GoDead(c);
             DestroyComponent(c);
-            c.GameObject.Components.Remove(c);
+            c.GameObject.DetachComponent(c);
         }
     }
 

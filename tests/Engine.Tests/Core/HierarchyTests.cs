@@ -71,4 +71,70 @@ public sealed class HierarchyTests
         Assert.Equal(children[2].Transform.GetSiblingIndex() + 18, children[38].Transform.GetSiblingIndex());
         Assert.Same(parent.Transform, parent.Transform.GetChild(0).Parent);
     }
+
+    [Theory]
+    [InlineData("first leaves", "B.OnDisable B.OnEnable")]
+    [InlineData("second leaves", "A.OnDisable A.OnEnable")]
+    [InlineData("first destroyed", "B.OnDisable B.OnEnable")]
+    [InlineData("first moves under second", "B.OnDisable A.OnDisable B.OnEnable A.OnEnable")]
+    [InlineData("second leaves and comes back", "A.OnDisable B.OnDisable A.OnEnable B.OnEnable")]
+    public void SwitchingAParentReachesTheChildrenItHasAfterTheyComeAndGo(string change, string expected)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("P");
+        Recorder a = Recorder.On("A", new Recorder(_calls), parent);
+        Recorder b = Recorder.On("B", new Recorder(_calls), parent);
+        switch (change)
+        {
+            case "first leaves":
+                a.Transform.SetParent(null);
+                break;
+            case "second leaves":
+                b.Transform.SetParent(null);
+                break;
+            case "first destroyed":
+                GameObject.DestroyImmediate(a.GameObject);
+                break;
+            case "first moves under second":
+                a.Transform.SetParent(b.Transform);
+                break;
+            default:
+                b.Transform.SetParent(null);
+                b.Transform.SetParent(parent.Transform);
+                break;
+        }
+
+        _calls.Clear();
+        parent.SetActive(false);
+        parent.SetActive(true);
+
+        Assert.Equal(expected, string.Join(" ", _calls));
+    }
+
+    [Fact]
+    public void ABarePointPassesTheSwitchOnToWhatHangsBelowIt()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("P");
+        var point = new GameObject("point");
+        point.Transform.SetParent(parent.Transform);
+        Recorder below = Recorder.On("R", new Recorder(_calls), point);
+        Recorder own = parent.AddComponent(new Recorder(_calls, "P"));
+        _calls.Clear();
+
+        parent.SetActive(false);
+        Assert.False(point.ActiveInHierarchy);
+        parent.SetActive(true);
+        Assert.True(point.ActiveInHierarchy);
+
+        // Its only component gone, the parent's switches still reach below it, and a new component hears them.
+        GameObject.DestroyImmediate(own);
+        parent.SetActive(false);
+        Recorder late = parent.AddComponent(new Recorder(_calls, "Late"));
+        parent.SetActive(true);
+
+        Assert.Equal("P.OnDisable R.OnDisable P.OnEnable R.OnEnable P.OnDisable P.OnDestroy R.OnDisable Late.Awake Late.OnEnable R.OnEnable", string.Join(" ", _calls));
+        Assert.True(below.GameObject.ActiveInHierarchy);
+        Assert.True(late.Enabled);
+    }
 }
