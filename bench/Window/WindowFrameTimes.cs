@@ -30,9 +30,6 @@ internal static class WindowFrameTimes
     /// <summary>A busy stretch of real play: hundreds of bullets among the road's cars.</summary>
     private const int BusyRunBullets = 400;
 
-    /// <summary>The exit code when there is no display to measure on; the game's own start answers the same.</summary>
-    public const int WindowUnavailableExitCode = 4;
-
     public static int Run()
     {
         var input = new ScriptedInput();
@@ -47,7 +44,7 @@ internal static class WindowFrameTimes
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine("window frame times: " + e.Message);
-            return WindowUnavailableExitCode;
+            return WindowUnavailableException.ExitCode;
         }
 
         Raylib_cs.Raylib.SetTargetFPS(0);

@@ -9,7 +9,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal static class DisplayProbe
 {
-    private const string X11 = "libX11.so.6";
+    /// <summary>The X11 client library, which the raw mouse buttons read through too.</summary>
+    internal const string X11 = "libX11.so.6";
 
     /// <summary>Null when the display answers; otherwise why the window cannot open.</summary>
     public static string? WhyNot()
@@ -43,8 +44,8 @@ internal static class DisplayProbe
     }
 
     [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    internal static extern IntPtr XOpenDisplay(IntPtr name);
 
     [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
+    internal static extern int XCloseDisplay(IntPtr display);
 }

@@ -6,6 +6,9 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class WindowUnavailableException : Exception
 {
+    /// <summary>The exit code of a program that quits for this reason: the game's and the window benchmark's alike, which CI tells apart from a crash.</summary>
+    public const int ExitCode = 4;
+
     public WindowUnavailableException(string message)
         : base(message)
     {

@@ -17,7 +17,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
     private const int XiRawButtonRelease = 16;
     private const int XiAllMasterDevices = 1;
     private const int LeftButton = 1;
-    private const string X11 = "libX11.so.6";
+    private const string X11 = DisplayProbe.X11;
     private const string Xi = "libXi.so.6";
 
     private readonly IntPtr _display;
@@ -42,7 +42,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
         try
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
+            IntPtr display = DisplayProbe.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 return null;
@@ -52,7 +52,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
             int minor = 2;
             if (!XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                DisplayProbe.XCloseDisplay(display);
                 return null;
             }
 
@@ -111,15 +111,9 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        DisplayProbe.XCloseDisplay(_display);
         NativeMemory.Free(_event);
     }
-
-    [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport(X11)]
     private static extern IntPtr XDefaultRootWindow(IntPtr display);

@@ -19,7 +19,7 @@ public static class Program
     public const int FolderInUseExitCode = 3;
 
     /// <summary>The exit code of a start that found no display (or no drawing context) to open its window on.</summary>
-    public const int WindowUnavailableExitCode = 4;
+    public const int WindowUnavailableExitCode = WindowUnavailableException.ExitCode;
 
     public static int Main(string[] args)
     {
