@@ -17,8 +17,6 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
-    private const int FontAtlasSize = 64;
-
     /// <summary>Circles up to this many pixels across are drawn from the atlas's dot; larger ones keep a crisp edge.</summary>
     private const float SmallCircle = 48f;
 
@@ -272,6 +270,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
         _uploaded.Clear();
         _fonts.Clear();
+        RaylibFontAtlas.DiscardUntaken();
         Raylib_cs.Raylib.UnloadRenderTexture(_target);
     }
 
@@ -391,14 +390,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return loaded.Font;
         }
 
-        // Latin, Latin-1 and Latin Extended-A/B cover the languages of the localisation table's columns we fill.
-        int[] codepoints = new int[0x250 - 0x20];
-        for (int i = 0; i < codepoints.Length; i++)
+        if (!RaylibFontAtlas.TryTake(font, out RlFont f))
         {
-            codepoints[i] = 0x20 + i;
+            f = Raylib_cs.Raylib.LoadFontEx(font.Path, RaylibFontAtlas.GlyphSize, RaylibFontAtlas.Codepoints, RaylibFontAtlas.Codepoints.Length);
         }
 
-        RlFont f = Raylib_cs.Raylib.LoadFontEx(font.Path, FontAtlasSize, codepoints, codepoints.Length);
         Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         var gpu = new GpuFont(f);
         _fonts.Add(gpu);

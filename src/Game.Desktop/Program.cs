@@ -75,6 +75,8 @@ public static class Program
             }
             else
             {
+                // The menu's first frame would draw the font's glyphs; a worker draws them while the window opens.
+                RaylibFontAtlas.PrepareInBackground(Font.Default);
                 using WindowHost host = WindowHost.Open(GameInfo.Title, wrapInput: options.Autoplay ? input => new Game.Platform.LaneSteeringInput(input) : null);
                 signals.AskAgainAfterReset();
                 analytics = OpenSaves(opening, options, dataDir);

@@ -12,7 +12,9 @@ namespace Game.Desktop;
 /// The <c>--stop-at</c> test hook: the game quits (writing its screenshot) once what CI wants to see has been on
 /// screen for a moment: the boss warning, the boss fighting at its stop, the continue panel, the results screen's
 /// progress or statistics page after a run, a fever mode under way, both drone mounts busy, or the campaign map (for which it presses the statistics page's next, as
-/// a player would, once that page has been read); or at once when the menu first takes input, which times a start, or when the road shows four kinds of enemy at once.
+/// a player would, once that page has been read); or as soon as the menu takes input, which times a start, or when the road shows four kinds of enemy at once.
+/// The menu takes input in the frame after the one it was first drawn in: the frame it is built in still draws it (its
+/// first draw uploads what the menu shows), so a start is timed to a menu a player can see and press.
 /// A frame count cannot say when those are, because the window's frame time follows the machine. Times are game time,
 /// which the screens' own waits follow, except on the continue panel, whose countdown runs in real time while the
 /// world crawls.
@@ -44,6 +46,9 @@ internal sealed class StopHook : Component
     private static StopAt _what;
     private float _shown;
 
+    // Frames in which the sought screen was showing, this one included.
+    private int _framesShown;
+
     public static void InstallIf(StopAt what)
     {
         _what = what;
@@ -65,11 +70,13 @@ internal sealed class StopHook : Component
         if (!Showing())
         {
             _shown = 0f;
+            _framesShown = 0;
             return;
         }
 
         _shown += _what == StopAt.Continue ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        if (_shown >= Seconds(_what))
+        _framesShown++;
+        if (_shown >= Seconds(_what) && (_what != StopAt.Menu || _framesShown > 1))
         {
             Log.Info("--stop-at: the " + Describe(_what) + " is on screen; stopping");
             Application.Quit();

@@ -65,13 +65,16 @@ public static class SpriteAtlas
             }
         }
 
-        // Tallest first onto shelves: rows fill evenly and little of a page is lost.
+        // Tallest first onto shelves: rows fill evenly and little of a page is lost. The places are found first, so
+        // each page is made only as tall as what it holds: the last page of a kind is mostly empty, and a window
+        // uploads every page before its first frame with the art.
         textures.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : b.Width.CompareTo(a.Width));
-        var placed = new Dictionary<Texture, (Texture Page, Vector2 At)>(ReferenceEqualityComparer.Instance);
+        var spots = new List<(Texture Texture, int Page, int X, int Y)>(textures.Count);
+        var pageKinds = new List<(bool Smooth, int Height)>();
         foreach (bool smooth in new[] { true, false })
         {
             Shelf shelf = default;
-            Texture? page = null;
+            bool open = false;
             foreach (Texture t in textures)
             {
                 if (t.Smooth != smooth)
@@ -81,17 +84,31 @@ public static class SpriteAtlas
 
                 int w = t.Width + (2 * Border);
                 int h = t.Height + (2 * Border);
-                if (page == null || !shelf.TryPlace(w, h, out int x, out int y))
+                if (!open || !shelf.TryPlace(w, h, out int x, out int y))
                 {
-                    page = new Texture("atlas " + PageList.Count, PageSize, PageSize) { Smooth = smooth };
-                    PageList.Add(page);
+                    pageKinds.Add((smooth, 0));
+                    open = true;
                     shelf = default;
                     shelf.TryPlace(w, h, out x, out y);
                 }
 
-                CopyWithBorder(t, page, x + Border, y + Border);
-                placed[t] = (page, new Vector2(x + Border, y + Border));
+                int page = pageKinds.Count - 1;
+                spots.Add((t, page, x, y));
+                pageKinds[page] = (smooth, Math.Max(pageKinds[page].Height, y + h));
             }
+        }
+
+        foreach ((bool smooth, int height) in pageKinds)
+        {
+            PageList.Add(new Texture("atlas " + PageList.Count, PageSize, height) { Smooth = smooth });
+        }
+
+        var placed = new Dictionary<Texture, (Texture Page, Vector2 At)>(ReferenceEqualityComparer.Instance);
+        foreach ((Texture t, int pageIndex, int x, int y) in spots)
+        {
+            Texture page = PageList[pageIndex];
+            CopyWithBorder(t, page, x + Border, y + Border);
+            placed[t] = (page, new Vector2(x + Border, y + Border));
         }
 
         foreach (Texture page in PageList)
@@ -121,7 +138,7 @@ public static class SpriteAtlas
         for (int y = -Border; y < h + Border; y++)
         {
             int sy = Math.Clamp(y, 0, h - 1);
-            int rowStart = (((top + y) * PageSize) + left) * 4;
+            int rowStart = (((top + y) * page.Width) + left) * 4;
             Buffer.BlockCopy(src, sy * w * 4, dst, rowStart, w * 4);
             for (int b = 1; b <= Border; b++)
             {

@@ -85,6 +85,16 @@ public sealed class SpriteAtlasTests
                 Assert.True(boxes[i].Page != boxes[j].Page || apart, $"{sprites[i].Name} overlaps {sprites[j].Name}");
             }
         }
+
+        // Each page is as tall as what it holds, the last one too, which holds less than a full page.
+        foreach (Texture page in SpriteAtlas.Pages)
+        {
+            float lowest = boxes.Where(b => b.Page == page).Max(b => b.Box.YMax);
+            Assert.Equal(SpriteAtlas.PageSize, page.Width);
+            Assert.Equal((int)lowest + SpriteAtlas.Border, page.Height);
+        }
+
+        Assert.True(SpriteAtlas.Pages[^1].Height < SpriteAtlas.PageSize);
     }
 
     private static Texture Checker(string name, int w, int h, Color tint)
