@@ -4,13 +4,17 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Whether the window has a display to open on, asked before Raylib is: Raylib's window start goes on to make its
-/// drawing state after its platform failed to start, and crashes the process there. Only X11 is asked (the one
-/// display system the bundled Raylib speaks on Linux); elsewhere the answer is always yes.
+/// drawing state after its platform failed to start (no display, or a display without OpenGL), and crashes the
+/// process there. Only X11 is asked (the one display system the bundled Raylib speaks on Linux); elsewhere the answer
+/// is always yes.
 /// </summary>
 internal static class DisplayProbe
 {
     /// <summary>The X11 client library, which the raw mouse buttons read through too.</summary>
     internal const string X11 = "libX11.so.6";
+
+    /// <summary>The OpenGL library the window's drawing context comes from on X11.</summary>
+    private const string Gl = "libGL.so.1";
 
     /// <summary>Null when the display answers; otherwise why the window cannot open.</summary>
     public static string? WhyNot()
@@ -34,18 +38,29 @@ internal static class DisplayProbe
                 return "the display \"" + display + "\" does not answer";
             }
 
-            XCloseDisplay(connection);
-            return null;
+            try
+            {
+                return OffersOpenGl(connection) ? null : "the display \"" + display + "\" offers no OpenGL (its X server has no GLX)";
+            }
+            finally
+            {
+                XCloseDisplay(connection);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 library could not be loaded (" + e.Message + ")";
+            return "the X11 or OpenGL library could not be loaded (" + e.Message + ")";
         }
     }
+
+    private static bool OffersOpenGl(IntPtr connection) => glXQueryExtension(connection, out _, out _) != 0;
 
     [DllImport(X11)]
     internal static extern IntPtr XOpenDisplay(IntPtr name);
 
     [DllImport(X11)]
     internal static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(Gl)]
+    private static extern int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 }
