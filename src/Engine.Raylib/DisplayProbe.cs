@@ -16,9 +16,15 @@ internal static class DisplayProbe
     /// <summary>The OpenGL library the window's drawing context comes from on X11.</summary>
     private const string Gl = "libGL.so.1";
 
-    /// <summary>Null when the display answers; otherwise why the window cannot open.</summary>
-    public static string? WhyNot()
+    /// <summary>
+    /// Null when the display answers and offers OpenGL; otherwise why the window cannot open. The connection it asked
+    /// on is handed back open (or zero): the caller keeps it until its window is up. An X server resets itself when its
+    /// last client leaves and refuses connections while it does, so closing the probe's connection before the window
+    /// has its own could leave the window's start to find the server gone, and Raylib crashes on that.
+    /// </summary>
+    public static string? WhyNot(out IntPtr held)
     {
+        held = IntPtr.Zero;
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -38,18 +44,21 @@ internal static class DisplayProbe
                 return "the display \"" + display + "\" does not answer";
             }
 
-            try
-            {
-                return OffersOpenGl(connection) ? null : "the display \"" + display + "\" offers no OpenGL (its X server has no GLX)";
-            }
-            finally
-            {
-                XCloseDisplay(connection);
-            }
+            held = connection;
+            return OffersOpenGl(connection) ? null : "the display \"" + display + "\" offers no OpenGL (its X server has no GLX)";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return "the X11 or OpenGL library could not be loaded (" + e.Message + ")";
+        }
+    }
+
+    /// <summary>Closes a connection <see cref="WhyNot"/> handed back.</summary>
+    public static void Release(IntPtr held)
+    {
+        if (held != IntPtr.Zero)
+        {
+            XCloseDisplay(held);
         }
     }
 

@@ -31,19 +31,26 @@ public sealed class WindowHost : EngineHost
     /// </summary>
     public static WindowHost Open(string title, int width = 540, int height = 960, Func<IInputBackend, IInputBackend>? wrapInput = null, Func<IRenderBackend, IRenderBackend>? wrapRenderer = null)
     {
-        string? whyNot = DisplayProbe.WhyNot();
-        if (whyNot != null)
+        string? whyNot = DisplayProbe.WhyNot(out IntPtr held);
+        try
         {
-            throw new WindowUnavailableException("the window could not be opened: " + whyNot);
-        }
+            if (whyNot != null)
+            {
+                throw new WindowUnavailableException("the window could not be opened: " + whyNot);
+            }
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(width, height, title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+            Raylib_cs.Raylib.InitWindow(width, height, title);
+            if (!Raylib_cs.Raylib.IsWindowReady())
+            {
+                // Raylib's close would crash on a window that never opened, so there is nothing to close here.
+                throw new WindowUnavailableException("the window could not be opened; Raylib's warnings on standard output say why");
+            }
+        }
+        finally
         {
-            // Raylib's close would crash on a window that never opened, so there is nothing to close here.
-            throw new WindowUnavailableException("the window could not be opened; Raylib's warnings on standard output say why");
+            DisplayProbe.Release(held);
         }
 
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
