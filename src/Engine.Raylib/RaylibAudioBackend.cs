@@ -23,6 +23,9 @@ public sealed unsafe class RaylibAudioBackend : PooledAudioBackend
     private readonly float[] _chunk = new float[StreamFrames];
     private bool _ready;
 
+    // The device being opened on a worker, and whether it came up; the first backend to start takes it.
+    private static Task<bool>? _opening;
+
     public RaylibAudioBackend(int voicesPerClip = DefaultVoicesPerClip)
         : base(voicesPerClip)
     {
@@ -35,8 +38,7 @@ public sealed unsafe class RaylibAudioBackend : PooledAudioBackend
             return true;
         }
 
-        Native.InitAudioDevice();
-        if (!Native.IsAudioDeviceReady())
+        if (!OpenDevice())
         {
             Log.Info("no audio device: running silent");
             return false;
@@ -213,6 +215,39 @@ public sealed unsafe class RaylibAudioBackend : PooledAudioBackend
 
         _clips.Clear();
         Native.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// Starts opening the audio device on a worker. Connecting to the sound server, or finding there is none, takes the
+    /// main thread 10-15 ms, which a window start spends waiting on its window instead; the backend's start takes the
+    /// device.
+    /// </summary>
+    internal static void OpenDeviceInBackground() => _opening = Task.Run(static () =>
+    {
+        Native.InitAudioDevice();
+        return (bool)Native.IsAudioDeviceReady();
+    });
+
+    /// <summary>Closes a device opened on a worker for a window that never came up.</summary>
+    internal static void DiscardUntaken()
+    {
+        Task<bool>? opening = Interlocked.Exchange(ref _opening, null);
+        if (opening != null && opening.GetAwaiter().GetResult())
+        {
+            Native.CloseAudioDevice();
+        }
+    }
+
+    private static bool OpenDevice()
+    {
+        Task<bool>? opening = Interlocked.Exchange(ref _opening, null);
+        if (opening != null)
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+
+        Native.InitAudioDevice();
+        return Native.IsAudioDeviceReady();
     }
 
     private static Sound SoundFor(ClipSounds sounds, int slot)

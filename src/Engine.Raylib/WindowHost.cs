@@ -40,11 +40,13 @@ public sealed class WindowHost : EngineHost
             }
 
             Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibAudioBackend.OpenDeviceInBackground();
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
             Raylib_cs.Raylib.InitWindow(width, height, title);
             if (!Raylib_cs.Raylib.IsWindowReady())
             {
                 // Raylib's close would crash on a window that never opened, so there is nothing to close here.
+                RaylibAudioBackend.DiscardUntaken();
                 throw new WindowUnavailableException("the window could not be opened; Raylib's warnings on standard output say why");
             }
         }
