@@ -28,6 +28,24 @@ public sealed class LoadingOverlayTests : IDisposable
     }
 
     [Fact]
+    public void TheOverlayStillShowsAboutFourSecondsWhenFrameTimesWaverRoundTheTarget()
+    {
+        // Window frames come a little early and a little late in turn; a step waited from the frame it ended in
+        // took two frames after every early one.
+        OpenOverlay(1f);
+        double shown = Time.GameTime;
+        int frames = 0;
+        while (SceneManager.ActiveScene.Name != SceneNames.GamePlay && frames < 1000)
+        {
+            _world.Host.Clock.FrameTime = (1f / 60f) + (frames % 2 == 0 ? -0.0002f : 0.0002f);
+            _world.Host.RunFrames(1);
+            frames++;
+        }
+
+        Assert.InRange(Time.GameTime - shown, 4.0, 4.1);
+    }
+
+    [Fact]
     public void AFingerPressedDuringTheOverlayAndHeldIntoTheRunIsDownThereAndMakesTheFirstTouch()
     {
         OpenOverlay(1f);

@@ -45,13 +45,21 @@ public sealed class LoadingSceneController : Component
         // there would never end the wait, and an unusually short frame (the one after a scene load) would stretch it
         // many times over; a sample below one target frame counts as one target frame.
         float step = MinimumStep(Time.DeltaTime);
-        var wait = new WaitForSeconds(step);
         Log.Debug(FormattableString.Invariant($"loading overlay: at least {minTimeWait} s in steps of {step:0.#####} s"));
+
+        // Each step ends a step after the one before it, not a step after the frame it ended in: window frames waver
+        // round the target frame time, and a step waited from the frame it ended in took two frames whenever the next
+        // frame came a little early, which made four seconds about six.
+        double end = Time.GameTime;
         float remaining = minTimeWait;
         while (remaining > 0f)
         {
             remaining -= step;
-            yield return wait;
+            end += step;
+            while (Time.GameTime < end)
+            {
+                yield return null;
+            }
         }
 
         asyncOperation = SceneManager.LoadSceneAsync(StringHelper.PLAY_NAME_SCENE);
