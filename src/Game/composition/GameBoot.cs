@@ -8,7 +8,7 @@ using Game.Core;
 
 namespace Game.Composition;
 
-/// <summary>Registers the game's scenes and drawing layers with the engine; the host then loads <see cref="SceneNames.Start"/>.</summary>
+/// <summary>Registers the game's scenes and drawing layers with the engine and sets how it loads them; the host then loads <see cref="SceneNames.Start"/>.</summary>
 public static class GameBoot
 {
     /// <summary>
@@ -23,6 +23,11 @@ public static class GameBoot
         GameLayers.Register();
         ArtBook.RegisterAll();
         CarUiSkeletons.RegisterAll();
+
+        // A scene here is built by code within the frame it switches in, and nothing reads a load's progress (the run's
+        // overlay waits out its own minimum time), so an asynchronous load switches at the end of the frame that asks
+        // for it. Every frame more held the start's menu back by a frame's time.
+        SceneManager.AsyncLoadFrames = 1;
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.GamePlay, RunSceneBuilder.Build);

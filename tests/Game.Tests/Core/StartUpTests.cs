@@ -41,7 +41,10 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheStartSceneRunsTheContextOnceThenTheRootInitialisesInOrderAndTheMenuLoads()
     {
-        Assert.True(_host.RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.MainMenu, 30));
+        // The menu takes over at the end of the start scene's first frame: every frame more is a frame's time more
+        // before the player sees the menu.
+        _host.RunFrames(1);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveScene.Name);
         _host.RunFrames(5);
 
         Assert.True(Context.IsInit);

@@ -33,12 +33,22 @@ public sealed class RunPoolWarmUpTests
         long worst = 0;
         int worstFrame = 0;
         int frame = 0;
+
+        // The block index wraps round the stage's block order, so the road's progress is counted as blocks begun.
+        int block = run.spawnEnemyController!.indexBlockSpawnCurrent;
+        int blocksBegun = 0;
         while (frame < 2 * 60 * 60 && SceneManager.ActiveScene.Name == SceneNames.GamePlay)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.RunFrame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             frame++;
+            if (run.spawnEnemyController.indexBlockSpawnCurrent != block)
+            {
+                block = run.spawnEnemyController.indexBlockSpawnCurrent;
+                blocksBegun++;
+            }
+
             if (bytes > worst)
             {
                 (worst, worstFrame) = (bytes, frame);
@@ -50,7 +60,7 @@ public sealed class RunPoolWarmUpTests
             }
         }
 
-        Assert.True(run.spawnEnemyController!.indexBlockSpawnCurrent > 1, "the road brought no rows");
+        Assert.True(blocksBegun > 1, "the road brought no rows");
         if (measure)
         {
             Assert.True(worst <= FrameAllocationLimit, "frame " + worstFrame + " allocated " + worst + " B");
