@@ -484,6 +484,7 @@ public sealed class ParticleEffect : Renderer
             float real = Time.UnscaledDeltaTime;
             int end = Entries.BeginWalk();
             int first = Entries.First;
+            int ending = 0;
             try
             {
                 for (int i = first; i < end; i++)
@@ -500,50 +501,65 @@ public sealed class ParticleEffect : Renderer
                         continue;
                     }
 
-                    PrefetchEnding(i + EndingAhead, end, scaled, real);
                     entry.Age += entry.RealTime ? real : scaled;
                     if (entry.Age >= entry.Lifetime)
                     {
-                        End(entry.Effect);
+                        CacheHint.Prefetch(entry.Effect);
+                        if (ending == _ending.Length)
+                        {
+                            Array.Resize(ref _ending, ending * 2);
+                        }
+
+                        _ending[ending++] = new Due(i, entry.Effect);
                     }
                 }
+
+                EndDue(ending);
             }
             finally
             {
+                Array.Clear(_ending, 0, ending);
                 Entries.EndWalk();
             }
         }
 
         public static void Reset() => Entries.Clear(static entry => entry.Effect!._restSlot = -1);
 
-        /// <summary>How far ahead the step looks for a burst that ends this frame.</summary>
+        /// <summary>How many ends ahead the second pass starts loading what an end reads past its effect.</summary>
         private const int EndingAhead = 8;
 
-        /// <summary>
-        /// A burst that ends reads its effect, the effect's object and whoever listens for its end, all long out of
-        /// the cache; the bursts of one frame's hits end together. Looking a few entries ahead (the entries are at hand)
-        /// starts those loads early: the effect when its burst will end this frame, its object and its listener once
-        /// it has come in, a few entries later.
-        /// </summary>
-        private static void PrefetchEnding(int ahead, int end, float scaled, float real)
-        {
-            if (ahead < end)
-            {
-                ref Entry entry = ref Entries[ahead];
-                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
-                {
-                    CacheHint.Prefetch(entry.Effect);
-                }
-            }
+        // The bursts the walk found ending this frame, in walk order; emptied after each step.
+        private static Due[] _ending = new Due[64];
 
-            int near = ahead - (EndingAhead / 2);
-            if (near < end)
+        /// <summary>
+        /// Ends the bursts the walk found due. An end reads the effect, its object and whoever listens for its end, all
+        /// long out of the cache, and the bursts of one frame's hits end together. The walk asked for each due effect
+        /// as it found it, and the rest of the walk gave those loads time to land; here each end first asks for the
+        /// object and the listener's delegate of an end a few places on, and the listener itself of one nearer, so
+        /// every load is of something already at hand instead of waiting on the one before it. Every burst is aged for
+        /// the frame before the first end, so a listener that wakes another burst finds it aged as well.
+        /// </summary>
+        private static void EndDue(int count)
+        {
+            for (int k = 0; k < count; k++)
             {
-                ref Entry entry = ref Entries[near];
-                if (entry.Effect != null && !entry.Fresh && entry.Age + (entry.RealTime ? real : scaled) >= entry.Lifetime)
+                if (k + EndingAhead < count)
                 {
-                    CacheHint.Prefetch(entry.Effect.GameObject);
-                    CacheHint.Prefetch(entry.Effect.Finished?.Target);
+                    ParticleEffect ahead = _ending[k + EndingAhead].Effect!;
+                    CacheHint.Prefetch(ahead.GameObject);
+                    CacheHint.PrefetchLine(ahead.Finished);
+                }
+
+                if (k + (EndingAhead / 2) < count)
+                {
+                    CacheHint.Prefetch(_ending[k + (EndingAhead / 2)].Effect!.Finished?.Target);
+                }
+
+                // An end before it in this frame may have woken this burst, or switched its effect off, already.
+                ParticleEffect effect = _ending[k].Effect!;
+                if (effect._restSlot == _ending[k].Slot)
+                {
+                    End(effect);
                 }
             }
         }
@@ -559,6 +575,8 @@ public sealed class ParticleEffect : Renderer
                 World.ReportException(nameof(ParticleEffect) + "." + nameof(LateUpdate), e);
             }
         }
+
+        private readonly record struct Due(int Slot, ParticleEffect? Effect);
 
         private struct Entry : ISlotEntry
         {

@@ -313,6 +313,44 @@ public sealed class ParticleEffectTests
         Assert.False(effect.IsEmittingOrAlive);
     }
 
+    [Fact]
+    public void BurstsEndingTogetherEachEndOnceWhenTheFirstEndReplaysOneAndSwitchesAnotherOff()
+    {
+        using var host = new HeadlessHost(Frame);
+        host.RunFrames(1);
+        ParticleEffect first = NewEffect("first");
+        ParticleEffect replayed = NewEffect("replayed");
+        ParticleEffect switchedOff = NewEffect("switched off");
+        var finished = new Dictionary<ParticleEffect, int> { [first] = 0, [replayed] = 0, [switchedOff] = 0 };
+        foreach (ParticleEffect effect in finished.Keys)
+        {
+            effect.Lifetime = 0.5f;
+            effect.Finished += e => finished[e]++;
+        }
+
+        first.Finished += _ =>
+        {
+            replayed.Play();
+            switchedOff.GameObject.SetActive(false);
+        };
+        first.Play();
+        replayed.Play();
+        switchedOff.Play();
+
+        // All three rest after their first frame and are due in the same step.
+        host.RunFrames(4);
+        Assert.Equal((1, 0, 0), (finished[first], finished[replayed], finished[switchedOff]));
+        Assert.True(replayed.IsEmittingOrAlive);
+        host.RunFrames(1);
+        Assert.Equal(10, replayed.ParticleCount);
+
+        // The replayed burst lives its whole lifetime again from its replay.
+        host.RunFrames(2);
+        Assert.Equal(0, finished[replayed]);
+        host.RunFrames(1);
+        Assert.Equal((1, 1, 0), (finished[first], finished[replayed], finished[switchedOff]));
+    }
+
     private static float[] DrawnHeights() => new RecordingBackend().Render().Textures.Select(d => d.Position.Y).ToArray();
 
     private static ParticleEffect NewEffect(string name) => new GameObject(name).AddComponent<ParticleEffect>();
