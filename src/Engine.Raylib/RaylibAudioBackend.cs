@@ -222,11 +222,7 @@ public sealed unsafe class RaylibAudioBackend : PooledAudioBackend
     /// main thread 10-15 ms, which a window start spends waiting on its window instead; the backend's start takes the
     /// device.
     /// </summary>
-    internal static void OpenDeviceInBackground() => _opening = Task.Run(static () =>
-    {
-        Native.InitAudioDevice();
-        return (bool)Native.IsAudioDeviceReady();
-    });
+    internal static void OpenDeviceInBackground() => _opening = Task.Run(StartDevice);
 
     /// <summary>Closes a device opened on a worker for a window that never came up.</summary>
     internal static void DiscardUntaken()
@@ -241,11 +237,11 @@ public sealed unsafe class RaylibAudioBackend : PooledAudioBackend
     private static bool OpenDevice()
     {
         Task<bool>? opening = Interlocked.Exchange(ref _opening, null);
-        if (opening != null)
-        {
-            return opening.GetAwaiter().GetResult();
-        }
+        return opening != null ? opening.GetAwaiter().GetResult() : StartDevice();
+    }
 
+    private static bool StartDevice()
+    {
         Native.InitAudioDevice();
         return Native.IsAudioDeviceReady();
     }

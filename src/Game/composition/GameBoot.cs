@@ -26,7 +26,7 @@ public static class GameBoot
 
         // A scene here is built by code within the frame it switches in, and nothing reads a load's progress (the run's
         // overlay waits out its own minimum time), so an asynchronous load switches at the end of the frame that asks
-        // for it. Every frame more held the start's menu back by a frame's time.
+        // for it. Each frame more would hold the start's menu back by a frame's time.
         SceneManager.AsyncLoadFrames = 1;
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);

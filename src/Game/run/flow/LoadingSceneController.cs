@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Routines;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
