@@ -11,6 +11,7 @@ namespace Engine.Core;
 /// </summary>
 public static class CacheHint
 {
+
     /// <summary>The object's first two cache lines: its header and the fields most classes keep up front.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Prefetch(object? obj)
@@ -20,6 +21,25 @@ public static class CacheHint
             nint address = Unsafe.As<object?, nint>(ref obj);
             Sse.Prefetch0((void*)address);
             Sse.Prefetch0((void*)(address + 64));
+        }
+    }
+
+    /// <summary>
+    /// The lines from <paramref name="before"/> bytes before an object's start to <paramref name="after"/> bytes past
+    /// it. The parts of one copy of a template (its object, transform, components, their lists and its children) are
+    /// made one after the other, and the collector keeps them in that order, so they lie together in the heap. One span
+    /// around any of them asks for the lot at once, where following the references from one to the next would wait
+    /// for each in turn.
+    /// </summary>
+    public static unsafe void PrefetchSpan(object? obj, int before, int after)
+    {
+        if (Sse.IsSupported && obj != null)
+        {
+            nint start = Unsafe.As<object?, nint>(ref obj) & ~(nint)63;
+            for (nint line = start - before; line <= start + after; line += 64)
+            {
+                Sse.Prefetch0((void*)line);
+            }
         }
     }
 

@@ -59,13 +59,18 @@ internal static class PoseStore
     public static bool Owns(int id, Pose[]? chunk) =>
         id >= 0 && (id >> ChunkShift) < _chunkCount && _chunks[id >> ChunkShift] == chunk;
 
-    /// <summary>Asks the processor to start loading an id's slot (see <see cref="CacheHint"/>); an id outside the store is passed over.</summary>
+    /// <summary>
+    /// Asks the processor to start loading an id's slot (see <see cref="CacheHint"/>); an id outside the store is passed
+    /// over. Slots are not a divisor of a cache line long, so half of them cross into the next line: both are asked for.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Prefetch(int id)
     {
         if ((uint)(id >> ChunkShift) < (uint)_chunkCount)
         {
-            CacheHint.PrefetchLine(Unsafe.AsPointer(ref At(id)));
+            byte* slot = (byte*)Unsafe.AsPointer(ref At(id));
+            CacheHint.PrefetchLine(slot);
+            CacheHint.PrefetchLine(slot + (sizeof(Pose) - 1));
         }
     }
 

@@ -528,6 +528,11 @@ public sealed class ParticleEffect : Renderer
         /// <summary>How many ends ahead the second pass starts loading what an end reads past its effect.</summary>
         private const int EndingAhead = 8;
 
+        // An effect made with its object in one template lies among that object's other parts: the object and its
+        // transform just before it, its particles and the components after it (a hit spark's listener) just past it.
+        private const int SpanBefore = 256;
+        private const int SpanAfter = 768;
+
         // The bursts the walk found ending this frame, in walk order; emptied after each step.
         private static Due[] _ending = new Due[64];
 
@@ -535,7 +540,7 @@ public sealed class ParticleEffect : Renderer
         /// Ends the bursts the walk found due. An end reads the effect, its object and whoever listens for its end, all
         /// long out of the cache, and the bursts of one frame's hits end together. The walk asked for each due effect
         /// as it found it, and the rest of the walk gave those loads time to land; here each end first asks for the
-        /// object and the listener's delegate of an end a few places on, and the listener itself of one nearer, so
+        /// parts around the effect, its object and the listener's delegate of an end a few places on, and the listener itself of one nearer, so
         /// every load is of something already at hand instead of waiting on the one before it. Every burst is aged for
         /// the frame before the first end, so a listener that wakes another burst finds it aged as well.
         /// </summary>
@@ -546,6 +551,7 @@ public sealed class ParticleEffect : Renderer
                 if (k + EndingAhead < count)
                 {
                     ParticleEffect ahead = _ending[k + EndingAhead].Effect!;
+                    CacheHint.PrefetchSpan(ahead, SpanBefore, SpanAfter);
                     CacheHint.Prefetch(ahead.GameObject);
                     CacheHint.PrefetchLine(ahead.Finished);
                 }

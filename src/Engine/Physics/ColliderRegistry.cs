@@ -138,6 +138,8 @@ internal sealed class ColliderRegistry
         _nextContactId = 0;
     }
 
+    private const int CompactAhead = 16;
+
     private void Compact()
     {
         int write = 0;
@@ -148,6 +150,12 @@ internal sealed class ColliderRegistry
 
         for (int read = write + 1; read < _end; read++)
         {
+            // Each collider moved learns its new slot: colliders are long out of the cache, so ask for them ahead.
+            if (read + CompactAhead < _end)
+            {
+                CacheHint.PrefetchLine(_bodies[read + CompactAhead].Collider);
+            }
+
             Collider2D? c = _bodies[read].Collider;
             if (c != null)
             {

@@ -38,6 +38,9 @@ public static class Physics2D
     /// <summary>How many enters ahead the raise starts loading a pair's objects, one stage of the chain per enter.</summary>
     private const int EnterStages = 5;
 
+    /// <summary>How far either side of a collider its object's other parts reach, when they were made together.</summary>
+    private const int PartsSpan = 512;
+
     private static readonly uint[] LayerMeets = new uint[Layers.Count];
     private static readonly BroadPhaseGrid Grid = new();
     private static readonly ContactTable Contacts = new();
@@ -411,11 +414,21 @@ public static class Physics2D
     /// objects' component lists and components. All the pairs are known once the search is over, so the loads of
     /// several hits overlap instead of each hit waiting on its own, one object after the other. Each stage reads only
     /// what an earlier stage asked for, a raise or more ago; the pairs are read as they are now, so a handler's
-    /// changes meanwhile only make a hint useless.
+    /// changes meanwhile only make a hint useless. The first stage also asks for the span around each collider, where
+    /// the rest of its object's parts lie when they were made together (a pooled bullet's do): the stages then mostly
+    /// find their loads at hand.
     /// </summary>
     private static void PrefetchEntersAhead(int i)
     {
-        for (int stage = 0; stage < EnterStages; stage++)
+        int far = i + EnterStages;
+        if (far < Enters.Count)
+        {
+            ref readonly PairEventList.Pair p = ref Enters[far];
+            CacheHint.PrefetchSpan(p.A, PartsSpan, PartsSpan);
+            CacheHint.PrefetchSpan(p.B, PartsSpan, PartsSpan);
+        }
+
+        for (int stage = 1; stage < EnterStages; stage++)
         {
             PrefetchPair(Enters, i + EnterStages - stage, stage);
         }
