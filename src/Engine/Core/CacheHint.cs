@@ -118,7 +118,7 @@ public static class CacheHint
     }
 
     /// <summary>Stage 1 an object's transform and component list, stage 2 the list's array, stage 3 its first components, stage 4 what those keep apart from themselves.</summary>
-    internal static unsafe void PrefetchObjectStage(GameObject go, int stage)
+    private static unsafe void PrefetchObjectStage(GameObject go, int stage)
     {
         switch (stage)
         {

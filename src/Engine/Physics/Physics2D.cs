@@ -35,8 +35,8 @@ public static class Physics2D
     /// <summary>How many slots ahead the step's pass asks for a pose: far enough to hide a trip to memory.</summary>
     private const int PrefetchAhead = 16;
 
-    /// <summary>How many enters ahead the raise starts loading a pair's objects, one stage of the chain per enter.</summary>
-    private const int EnterStages = 5;
+    /// <summary>How many enters ahead the raise asks for a pair's parts: far enough to hide a trip to memory.</summary>
+    private const int EnterAhead = 5;
 
     /// <summary>How far either side of a collider its object's other parts reach, when they were made together.</summary>
     private const int PartsSpan = 512;
@@ -410,39 +410,33 @@ public static class Physics2D
     }
 
     /// <summary>
-    /// While one enter is raised, starts loading what the next few will read: the colliders, their objects, the
-    /// objects' component lists and components. All the pairs are known once the search is over, so the loads of
-    /// several hits overlap instead of each hit waiting on its own, one object after the other. Each stage reads only
-    /// what an earlier stage asked for, a raise or more ago; the pairs are read as they are now, so a handler's
-    /// changes meanwhile only make a hint useless. The first stage also asks for the span around each collider, where
-    /// the rest of its object's parts lie when they were made together (a pooled bullet's do): the stages then mostly
-    /// find their loads at hand.
+    /// While one enter is raised, asks for what an enter a few places on will read: the memory around each of its
+    /// colliders. All the pairs are known once the search is over, so the loads of several hits overlap instead of each
+    /// hit waiting on its own. The parts of an object made from one template (a pooled bullet's object, transform,
+    /// renderer, collider, hit point and shot) lie together around its collider, so one span brings at once what
+    /// following the references from part to part would load one after the other; what a hit reads elsewhere (of the
+    /// target) is mostly in the cache already. The pairs are read as they are now, so a handler's changes meanwhile
+    /// only make a hint useless.
     /// </summary>
     private static void PrefetchEntersAhead(int i)
     {
-        int far = i + EnterStages;
-        if (far < Enters.Count)
+        int at = i + EnterAhead;
+        if (at < Enters.Count)
         {
-            ref readonly PairEventList.Pair p = ref Enters[far];
+            ref readonly PairEventList.Pair p = ref Enters[at];
             CacheHint.PrefetchSpan(p.A, PartsSpan, PartsSpan);
             CacheHint.PrefetchSpan(p.B, PartsSpan, PartsSpan);
         }
-
-        for (int stage = 1; stage < EnterStages; stage++)
-        {
-            PrefetchPair(Enters, i + EnterStages - stage, stage);
-        }
     }
 
-    /// <summary>The same for exits, which read less: the colliders and their objects.</summary>
+    /// <summary>The same for exits, which read less: the colliders, then their objects.</summary>
     private static void PrefetchExitsAhead(int i)
     {
-        PrefetchPair(Exits, i + 4, 0);
-        PrefetchPair(Exits, i + 2, 1);
+        PrefetchPair(Exits, i + 4, objects: false);
+        PrefetchPair(Exits, i + 2, objects: true);
     }
 
-    /// <summary>Stage 0 the pair's colliders, 1 their objects, 2 the objects' transforms and lists, 3 the lists' arrays, 4 the components.</summary>
-    private static void PrefetchPair(PairEventList list, int at, int stage)
+    private static void PrefetchPair(PairEventList list, int at, bool objects)
     {
         if (at >= list.Count)
         {
@@ -450,29 +444,15 @@ public static class Physics2D
         }
 
         ref readonly PairEventList.Pair p = ref list[at];
-        if (stage == 0)
-        {
-            CacheHint.Prefetch(p.A);
-            CacheHint.Prefetch(p.B);
-        }
-        else if (stage == 1)
+        if (objects)
         {
             CacheHint.Prefetch(p.A.GameObject);
             CacheHint.Prefetch(p.B.GameObject);
         }
         else
         {
-            PrefetchStage(p.A, stage - 1);
-            PrefetchStage(p.B, stage - 1);
-        }
-    }
-
-    private static void PrefetchStage(Collider2D collider, int stage)
-    {
-        GameObject? obj = collider.GameObject;
-        if (obj != null)
-        {
-            CacheHint.PrefetchObjectStage(obj, stage);
+            CacheHint.Prefetch(p.A);
+            CacheHint.Prefetch(p.B);
         }
     }
 
