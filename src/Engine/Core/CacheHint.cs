@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Core;
@@ -65,93 +64,33 @@ public static class CacheHint
     }
 
     /// <summary>
-    /// For a stack of pooled objects (components or objects) handed out from the top: starts loading what the next
-    /// few hand-outs will read, each a stage deeper the nearer it is to the top (the thing itself, its object, that
-    /// object's transform and component list, the list's array, the components). Each stage reads only what an
-    /// earlier hand-out asked for, so a run of spawns overlaps its loads instead of waiting on one after the other.
+    /// For a stack of pooled copies of a template handed out from the top: asks for the parts of the copy a few
+    /// hand-outs on, so a run of spawns (a spark per hit, a volley of bullets) overlaps its loads instead of waiting on
+    /// each in turn. A copy's parts lie together (see <see cref="PrefetchSpan"/>): an object is the first of them and
+    /// the rest follow it, a component comes after its object and the parts made before it. The stacked thing itself
+    /// is not looked at, since it is not loaded yet: <paramref name="components"/> says which the stack holds.
     /// </summary>
-    public static void PrefetchNextPooled(object?[] stack, int count)
+    public static void PrefetchNextPooled(object?[] stack, int count, bool components)
     {
-        for (int k = 0; k < PoolStages && k < count; k++)
+        int at = count - 1 - PoolAhead;
+        if (at >= 0)
         {
-            PrefetchPooledStage(stack[count - 1 - k], PoolStages - 1 - k);
-        }
-    }
-
-    private const int PoolStages = 6;
-
-    private static void PrefetchPooledStage(object? obj, int stage)
-    {
-        if (obj == null)
-        {
-            return;
-        }
-
-        // The first stage must not look at the object: its type is not known before it is loaded.
-        if (stage == 0)
-        {
-            Prefetch(obj);
-            return;
-        }
-
-        GameObject? go;
-        if (obj is Component component)
-        {
-            go = component.GameObject;
-            if (stage == 1)
+            if (components)
             {
-                Prefetch(go);
-                return;
+                PrefetchSpan(stack[at], PooledParts, ComponentTail);
             }
-
-            stage--;
-        }
-        else
-        {
-            go = obj as GameObject;
-        }
-
-        if (go != null)
-        {
-            PrefetchObjectStage(go, stage);
+            else
+            {
+                PrefetchSpan(stack[at], 0, PooledParts);
+            }
         }
     }
 
-    /// <summary>Stage 1 an object's transform and component list, stage 2 the list's array, stage 3 its first components, stage 4 what those keep apart from themselves.</summary>
-    private static unsafe void PrefetchObjectStage(GameObject go, int stage)
-    {
-        switch (stage)
-        {
-            case 1:
-                PrefetchLine(go.Components);
-                Prefetch(go.Transform);
-                break;
-            case 2:
-                Span<Component> array = CollectionsMarshal.AsSpan(go.Components);
-                if (array.Length > 0)
-                {
-                    PrefetchLine(Unsafe.AsPointer(ref MemoryMarshal.GetReference(array)));
-                }
+    private const int PoolAhead = 3;
 
-                break;
-            case 3:
-                Span<Component> components = CollectionsMarshal.AsSpan(go.Components);
-                int n = Math.Min(components.Length, 4);
-                for (int i = 0; i < n; i++)
-                {
-                    Prefetch(components[i]);
-                }
+    /// <summary>How far a pooled copy's parts reach from the object it starts with (a hit spark's, a bullet's).</summary>
+    private const int PooledParts = 1024;
 
-                break;
-            case 4:
-                Span<Component> loaded = CollectionsMarshal.AsSpan(go.Components);
-                int m = Math.Min(loaded.Length, 4);
-                for (int i = 0; i < m; i++)
-                {
-                    loaded[i].PrefetchOwnData();
-                }
-
-                break;
-        }
-    }
+    /// <summary>How far a pooled component's own fields reach past its start.</summary>
+    private const int ComponentTail = 256;
 }

@@ -155,11 +155,6 @@ public abstract class Component : EngineObject
 
     internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
 
-    /// <summary>Starts loading what the component's activation will write apart from the component itself (a hint; see <see cref="CacheHint"/>).</summary>
-    internal virtual void PrefetchOwnData()
-    {
-    }
-
     /// <summary>Engine-side hook that runs before OnEnable and after OnDisable, so subclasses cannot forget to register.</summary>
     internal virtual void OnLiveChanged(bool live)
     {

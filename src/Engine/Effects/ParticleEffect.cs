@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
@@ -175,22 +173,6 @@ public sealed class ParticleEffect : Renderer
     public void Emit(int count) => EmitAt(Transform.Position, count);
 
     protected override void Awake() => MakeParticles();
-
-    /// <summary>A pooled effect about to be shown writes its burst into the particle array: the lines it will fill.</summary>
-    internal override unsafe void PrefetchOwnData()
-    {
-        // The capacity stands for the array's length, which is not read: that would wait for the array's first line.
-        Particle[] particles = _particles;
-        int lines = ((Math.Min(BurstCount, _capacity) * sizeof(Particle)) + 63) / 64;
-        if (lines > 0)
-        {
-            byte* start = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(particles));
-            for (int i = 0; i < lines && i < 8; i++)
-            {
-                CacheHint.PrefetchLine(start + (i * 64));
-            }
-        }
-    }
 
     protected override void OnEnable()
     {

@@ -22,6 +22,9 @@ public sealed class ObjectPooling<T>
     private readonly int m_mark;
     private readonly Action<T>? m_resetAction;
 
+    // Whether the stack holds components (which come after their object's other parts) rather than objects.
+    private static readonly bool s_components = typeof(Component).IsAssignableFrom(typeof(T));
+
     // Objects the storage has room for: the starting capacity, then twice the copies made whenever they pass it.
     private int m_room;
     private int m_made;
@@ -48,7 +51,7 @@ public sealed class ObjectPooling<T>
         m_objectStack[m_count] = null;
 
         // A crowd of spawns (a hit spark per hit, a volley of bullets) takes the next few in turn: their loads overlap.
-        CacheHint.PrefetchNextPooled(m_objectStack, m_count);
+        CacheHint.PrefetchNextPooled(m_objectStack, m_count, s_components);
         obj.PoolMark = 0;
         m_resetAction?.Invoke(obj);
         return obj;
