@@ -10,7 +10,6 @@ namespace Engine.Core;
 /// </summary>
 public static class CacheHint
 {
-
     /// <summary>The object's first two cache lines: its header and the fields most classes keep up front.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Prefetch(object? obj)

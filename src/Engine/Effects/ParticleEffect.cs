@@ -522,9 +522,10 @@ public sealed class ParticleEffect : Renderer
         /// Ends the bursts the walk found due. An end reads the effect, its object and whoever listens for its end, all
         /// long out of the cache, and the bursts of one frame's hits end together. The walk asked for each due effect
         /// as it found it, and the rest of the walk gave those loads time to land; here each end first asks for the
-        /// parts around the effect, its object and the listener's delegate of an end a few places on, and the listener itself of one nearer, so
-        /// every load is of something already at hand instead of waiting on the one before it. Every burst is aged for
-        /// the frame before the first end, so a listener that wakes another burst finds it aged as well.
+        /// parts around the effect, its object and the listener's delegate of an end a few places on, and the listener
+        /// itself of one nearer, so every load is of something already at hand instead of waiting on the one before
+        /// it. Every burst is aged for the frame before the first end, so a listener that wakes another burst finds it
+        /// aged as well.
         /// </summary>
         private static void EndDue(int count)
         {
