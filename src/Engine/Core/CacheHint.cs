@@ -76,20 +76,23 @@ public static class CacheHint
         {
             if (components)
             {
-                PrefetchSpan(stack[at], PooledParts, ComponentTail);
+                PrefetchCopyOf(stack[at]);
             }
             else
             {
-                PrefetchSpan(stack[at], 0, PooledParts);
+                PrefetchSpan(stack[at], 0, CopyParts);
             }
         }
     }
 
+    /// <summary>A component of a copy of a template with the parts made before it: its object, transform and the components ahead of it.</summary>
+    public static void PrefetchCopyOf(object? component) => PrefetchSpan(component, CopyParts, ComponentTail);
+
     private const int PoolAhead = 3;
 
-    /// <summary>How far a pooled copy's parts reach from the object it starts with (a hit spark's, a bullet's).</summary>
-    private const int PooledParts = 1024;
+    /// <summary>How far a copy's parts reach from the object it starts with (a hit spark's, a bullet's).</summary>
+    private const int CopyParts = 1024;
 
-    /// <summary>How far a pooled component's own fields reach past its start.</summary>
+    /// <summary>How far a component's own fields reach past its start.</summary>
     private const int ComponentTail = 256;
 }

@@ -290,22 +290,18 @@ public sealed class ObjectList<T> : IReadOnlyList<T>
         /// Starts loading the object a few slots on if the walk will call it: the objects that are awake (a frame's
         /// ended sparks, woken together) lie in runs and are mostly out of the cache. A listed object is mostly a
         /// component of a pooled copy, whose object and other parts, which a spark switching off reads, lie just
-        /// before it (see <see cref="CacheHint.PrefetchSpan"/>): the span asks for those with it.
+        /// before it (see <see cref="CacheHint.PrefetchSpan"/>): those are asked for with it.
         /// </summary>
         private readonly void PrefetchAhead(int slot)
         {
             SlotArray<T> slots = _list._slots;
             if (slot < slots.End && !_list.IsRestingSlot(slot))
             {
-                CacheHint.PrefetchSpan(slots.At(slot), PartsBefore, OwnFields);
+                CacheHint.PrefetchCopyOf(slots.At(slot));
             }
         }
     }
 
     /// <summary>How many slots ahead the walk of the awake objects asks for an object.</summary>
     private const int WalkAhead = 4;
-
-    /// <summary>How far before a listed component its copy's other parts reach, and how far its own fields reach past it.</summary>
-    private const int PartsBefore = 1024;
-    private const int OwnFields = 128;
 }
